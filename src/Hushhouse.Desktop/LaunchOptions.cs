@@ -1,0 +1,25 @@
+namespace Hushhouse.Desktop;
+
+/// <summary>Everything the command line can ask for. Parsing lives in <see cref="CommandLine"/>.</summary>
+public sealed class LaunchOptions
+{
+    public bool ShowHelp { get; set; }
+    public bool Headless { get; set; }
+    /// <summary>Input script for the headless runner; "-" reads standard input.</summary>
+    public string? ScriptPath { get; set; }
+    public int Fps { get; set; } = 60;
+    public int? Seed { get; set; }
+    public string? SettingsDir { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public string? ScreenshotPath { get; set; }
+    /// <summary>Frames to run before the screenshot is taken and the window closes.</summary>
+    public int? Frames { get; set; }
+    public bool DemoRoom { get; set; }
+    public bool BenchRender { get; set; }
+    public bool NoAds { get; set; }
+    public string? ExportSoundsDir { get; set; }
+    /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>
+    public string? StartScene { get; set; }
+}

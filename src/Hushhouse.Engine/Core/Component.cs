@@ -1,0 +1,95 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Hushhouse.Engine;
+
+/// <summary>
+/// A behaviour attached to a scene object. The engine calls the virtual hooks in the frame order of
+/// <see cref="Simulation.Step"/>; a component only ever sees its own object's lifecycle.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? sceneObject;
+    private bool enabled = true;
+
+    public SceneObject SceneObject =>
+        sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Transform Transform => SceneObject.Transform;
+    public Simulation Simulation => SceneObject.Simulation;
+    public string Name => SceneObject.Name;
+    public string Tag => SceneObject.Tag;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            if (sceneObject != null)
+                Simulation.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && sceneObject is { ActiveInHierarchy: true, IsDestroyed: false } && !IsDestroyed;
+
+    public bool IsDestroyed { get; internal set; }
+    internal bool IsDestroyPending { get; set; }
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
+    internal bool EnabledCallbackDone { get; set; }
+    internal long Order { get; set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        if (sceneObject != null)
+            throw new InvalidOperationException($"{GetType().Name} is already attached to \"{sceneObject.Name}\".");
+        sceneObject = owner;
+    }
+
+    internal bool IsAttached => sceneObject != null;
+
+    // ---- lifecycle hooks -------------------------------------------------------------------
+
+    /// <summary>Once, when the object first becomes active (for a loading scene: once all its objects exist).</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the first update, and only while enabled and active.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    /// <summary>Every fixed physics step; <see cref="Clock.DeltaTime"/> is the step length here.</summary>
+    protected internal virtual void PhysicsUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    // ---- conveniences every behaviour uses ---------------------------------------------------
+
+    protected Clock Time => Simulation.Clock;
+    protected RandomSource Random => Simulation.Random;
+    protected InputState Input => Simulation.Input;
+    protected void Log(string line) => Simulation.Log.Write(line);
+
+    protected T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    protected SceneObject? Find(string name) => Simulation.Find(name);
+    protected SceneObject? FindWithTag(string tag) => Simulation.FindWithTag(tag);
+    protected IReadOnlyList<SceneObject> FindAllWithTag(string tag) => Simulation.FindAllWithTag(tag);
+
+    protected SceneObject CreateCopy(Template template, Vector3 position, Quaternion rotation) =>
+        Simulation.CreateCopy(template, position, rotation);
+
+    protected void Destroy(SceneObject obj) => Simulation.Destroy(obj);
+
+    /// <summary>Starts a timed sequence owned by this component; its first part runs before this returns.</summary>
+    public Sequence StartSequence(IEnumerator routine) => Simulation.Sequences.Start(this, routine);
+
+    public void StopSequence(Sequence sequence) => Simulation.Sequences.Stop(sequence);
+
+    public void StopAllSequences() => Simulation.Sequences.StopOwnedBy(this);
+}

@@ -1,0 +1,19 @@
+namespace Hushhouse.Engine;
+
+/// <summary>What the game may ask of the program around it.</summary>
+public interface IHostActions
+{
+    void Quit();
+
+    /// <summary>Opens a web address in the user's browser.</summary>
+    void OpenLink(string url);
+}
+
+/// <summary>Without a window nothing is opened; the requests are remembered for tests and scripts.</summary>
+public sealed class HeadlessHostActions : IHostActions
+{
+    public bool QuitRequested { get; private set; }
+    public List<string> OpenedLinks { get; } = [];
+    public void Quit() => QuitRequested = true;
+    public void OpenLink(string url) => OpenedLinks.Add(url);
+}

@@ -1,0 +1,217 @@
+namespace Hushhouse.Engine;
+
+/// <summary>
+/// The engine's bookkeeping of awake, enable, start and destroy. Behaviours never see it; it keeps
+/// the ordered component list the update phases walk and the queues applied at fixed frame points.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly Simulation simulation;
+    private readonly List<Component> all = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Component> pendingAwake = [];
+    private readonly List<SceneObject> pendingDestroy = [];
+    private readonly List<Component> pendingComponentDestroy = [];
+    private long nextOrder;
+    private int suspendDepth;
+
+    public Lifecycle(Simulation simulation) => this.simulation = simulation;
+
+    public IReadOnlyList<Component> All => all;
+
+    /// <summary>While suspended (a scene or a copy being built), new components wait to wake until all exist.</summary>
+    public void Suspend() => suspendDepth++;
+
+    public void Resume()
+    {
+        if (--suspendDepth > 0)
+            return;
+        // Wake in creation order; components attached by an Awake join the end of the list.
+        for (int i = 0; i < pendingAwake.Count; i++)
+            TryWake(pendingAwake[i]);
+        pendingAwake.Clear();
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        c.Order = nextOrder++;
+        all.Add(c);
+        if (suspendDepth > 0)
+            pendingAwake.Add(c);
+        else
+            TryWake(c);
+    }
+
+    private void TryWake(Component c)
+    {
+        if (c.IsDestroyed || c.Awoken || !c.SceneObject.ActiveInHierarchy)
+            return;
+        c.Awoken = true;
+        c.Awake();
+        if (c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
+            Enable(c);
+    }
+
+    private void Enable(Component c)
+    {
+        if (c.EnabledCallbackDone)
+            return;
+        c.EnabledCallbackDone = true;
+        c.OnEnable();
+        QueueStart(c);
+    }
+
+    private void Disable(Component c)
+    {
+        if (!c.EnabledCallbackDone)
+            return;
+        c.EnabledCallbackDone = false;
+        c.OnDisable();
+    }
+
+    private void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued)
+            return;
+        c.StartQueued = true;
+        pendingStart.Add(c);
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (c.IsDestroyed || !c.Awoken || !c.SceneObject.ActiveInHierarchy)
+            return;
+        if (c.Enabled)
+            Enable(c);
+        else
+            Disable(c);
+    }
+
+    public void ParentChanged(SceneObject obj) => RefreshActivation(obj);
+
+    /// <summary>Recomputes active-in-hierarchy for an object's subtree and runs the callbacks that change implies.</summary>
+    public void RefreshActivation(SceneObject obj)
+    {
+        bool parentActive = obj.Transform.Parent?.SceneObject.ActiveInHierarchy ?? true;
+        Propagate(obj, parentActive);
+    }
+
+    private void Propagate(SceneObject obj, bool parentActive)
+    {
+        bool now = parentActive && obj.ActiveSelf;
+        if (now != obj.ActiveInHierarchy)
+        {
+            obj.ActiveInHierarchy = now;
+            if (now)
+            {
+                foreach (var c in obj.ComponentList.ToArray())
+                {
+                    if (!c.Awoken)
+                    {
+                        if (suspendDepth > 0) pendingAwake.Add(c);
+                        else TryWake(c);
+                    }
+                    else if (c.Enabled && !c.IsDestroyed)
+                        Enable(c);
+                }
+            }
+            else
+            {
+                simulation.Sequences.StopOwnedBy(obj);
+                foreach (var c in obj.ComponentList.ToArray())
+                    if (!c.IsDestroyed)
+                        Disable(c);
+            }
+        }
+        foreach (var child in obj.Transform.Children.ToArray())
+            Propagate(child.SceneObject, now);
+    }
+
+    /// <summary>Runs start for every queued component that is still enabled and active.</summary>
+    public void RunPendingStarts()
+    {
+        // Starts may create objects whose components queue more starts: keep going until none are left.
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            c.StartQueued = false;
+            if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled)
+                continue; // re-queued by the next enable
+            c.Started = true;
+            c.Start();
+        }
+        pendingStart.Clear();
+    }
+
+    public void RequestDestroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsDestroyPending)
+            return;
+        obj.IsDestroyPending = true;
+        pendingDestroy.Add(obj);
+    }
+
+    public void RequestDestroy(Component c)
+    {
+        if (c.IsDestroyed || c.IsDestroyPending)
+            return;
+        c.IsDestroyPending = true;
+        pendingComponentDestroy.Add(c);
+    }
+
+    public bool HasPendingDestruction => pendingDestroy.Count > 0 || pendingComponentDestroy.Count > 0;
+
+    /// <summary>The end-of-frame point at which asked-for destruction takes effect.</summary>
+    public void FlushDestruction()
+    {
+        while (HasPendingDestruction)
+        {
+            var comps = pendingComponentDestroy.ToArray();
+            pendingComponentDestroy.Clear();
+            foreach (var c in comps)
+                DestroyComponentNow(c);
+
+            var objs = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var o in objs)
+                DestroyObjectNow(o);
+        }
+        all.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Destroys an object tree immediately (scene unloads use this).</summary>
+    public void DestroyObjectNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        obj.Transform.SetParentSilently(null);
+        DestroyTree(obj);
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToArray())
+            DestroyTree(child.SceneObject);
+        simulation.Sequences.StopOwnedBy(obj);
+        foreach (var c in obj.ComponentList.ToArray())
+            DestroyComponentNow(c);
+        obj.IsDestroyed = true;
+        simulation.Objects.Remove(obj);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        simulation.Sequences.StopOwnedBy(c);
+        if (c.Awoken)
+        {
+            Disable(c);
+            c.OnDestroy();
+        }
+        c.IsDestroyed = true;
+        c.SceneObject.ComponentList.Remove(c);
+    }
+
+    public void CompactDestroyed() => all.RemoveAll(static c => c.IsDestroyed);
+}

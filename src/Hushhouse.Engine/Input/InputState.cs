@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Hushhouse.Engine;
+
+/// <summary>
+/// The input snapshot of the current frame, written by the host (window or script) before the
+/// frame runs and read by behaviours during it.
+/// </summary>
+public sealed class InputState
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+
+    private readonly List<Touch> touches = [];
+    private readonly Dictionary<string, float> axes = new()
+    {
+        [Horizontal] = 0f,
+        [Vertical] = 0f,
+        [MouseX] = 0f,
+        [MouseY] = 0f,
+    };
+
+    public IReadOnlyList<Touch> Touches => touches;
+    public int TouchCount => touches.Count;
+    public Touch GetTouch(int index) => touches[index];
+
+    /// <summary>Screen size in pixels, for anchoring and hit tests.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Device tilt in g; a desk lies flat, so the default points straight down.</summary>
+    public Vector3 Acceleration { get; set; } = new(0f, 0f, -1f);
+
+    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+
+    public void SetAxis(string name, float value) => axes[name] = value;
+
+    public IReadOnlyDictionary<string, float> Axes => axes;
+
+    public void SetTouches(IEnumerable<Touch> current)
+    {
+        touches.Clear();
+        touches.AddRange(current);
+    }
+
+    public void AddTouch(Touch touch) => touches.Add(touch);
+
+    public void ClearTouches() => touches.Clear();
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+
+namespace Hushhouse.Engine;
+
+/// <summary>Advances every running sequence once per frame, in the order they were started.</summary>
+public sealed class SequenceScheduler
+{
+    private readonly Simulation simulation;
+    private readonly List<Sequence> running = [];
+
+    internal SequenceScheduler(Simulation simulation) => this.simulation = simulation;
+
+    public int RunningCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in running)
+                if (!s.IsFinished)
+                    n++;
+            return n;
+        }
+    }
+
+    internal Sequence Start(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var sequence = new Sequence(owner, routine);
+        if (!owner.IsAttached || !owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsDestroyed)
+        {
+            // An inactive owner cannot run sequences; the start is refused quietly.
+            sequence.IsFinished = true;
+            return sequence;
+        }
+        running.Add(sequence);
+        Advance(sequence);
+        return sequence;
+    }
+
+    internal void Stop(Sequence sequence) => sequence.IsFinished = true;
+
+    internal void StopOwnedBy(Component owner)
+    {
+        foreach (var s in running)
+            if (s.Owner == owner)
+                s.IsFinished = true;
+    }
+
+    internal void StopOwnedBy(SceneObject obj)
+    {
+        foreach (var s in running)
+            if (s.Owner.SceneObject == obj)
+                s.IsFinished = true;
+    }
+
+    /// <summary>The sequence phase of the frame: every due sequence runs to its next wait.</summary>
+    internal void Tick()
+    {
+        // Sequences started during this pass already ran their first part; they wait for the next frame.
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = running[i];
+            if (!s.IsFinished && IsDue(s))
+                Advance(s);
+        }
+        running.RemoveAll(static s => s.IsFinished);
+    }
+
+    internal void Clear()
+    {
+        foreach (var s in running)
+            s.IsFinished = true;
+        running.Clear();
+    }
+
+    private bool IsDue(Sequence s)
+    {
+        var clock = simulation.Clock;
+        return s.Kind switch
+        {
+            WaitKind.ScaledDeadline => clock.Time + 1e-9 >= s.Deadline,
+            WaitKind.UnscaledDeadline => clock.UnscaledTime + 1e-9 >= s.Deadline,
+            WaitKind.PhysicsStep => clock.PhysicsStepCount > s.PhysicsStepMark,
+            WaitKind.OtherSequence => s.Awaited!.IsFinished,
+            _ => true,
+        };
+    }
+
+    private void Advance(Sequence s)
+    {
+        bool more;
+        try
+        {
+            more = s.Routine.MoveNext();
+        }
+        catch
+        {
+            s.IsFinished = true;
+            throw;
+        }
+        if (!more || s.IsFinished)
+        {
+            s.IsFinished = true;
+            return;
+        }
+        var clock = simulation.Clock;
+        switch (s.Routine.Current)
+        {
+            case null:
+            case Wait.FrameWait:
+                s.Kind = WaitKind.Frame;
+                break;
+            case Wait.SecondsWait w:
+                s.Kind = w.Scaled ? WaitKind.ScaledDeadline : WaitKind.UnscaledDeadline;
+                s.Deadline = (w.Scaled ? clock.Time : clock.UnscaledTime) + w.Duration;
+                break;
+            case Wait.PhysicsStepWait:
+                s.Kind = WaitKind.PhysicsStep;
+                s.PhysicsStepMark = clock.PhysicsStepCount;
+                break;
+            case Sequence other:
+                s.Kind = WaitKind.OtherSequence;
+                s.Awaited = other;
+                break;
+            case IEnumerator nested:
+                s.Kind = WaitKind.OtherSequence;
+                s.Awaited = Start(s.Owner, nested);
+                break;
+            default:
+                throw new InvalidOperationException(
+                    $"A sequence of {s.Owner.GetType().Name} yielded {s.Routine.Current.GetType().Name}, which is not a wait.");
+        }
+    }
+}

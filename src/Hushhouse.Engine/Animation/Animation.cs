@@ -14,7 +14,10 @@ public sealed class Animation : Component
     private readonly List<AnimationChannel> channels = [];
     private AnimationSystem? system;
 
-    /// <summary>The clip <see cref="Play()"/> plays and that starts by itself when the object becomes active.</summary>
+    /// <summary>
+    /// The clip <see cref="Play()"/> plays and that starts by itself when the object becomes active.
+    /// None unless set: a door must not swing open just because its opening clip was added first.
+    /// </summary>
     public AnimationClip? Clip { get; set; }
 
     public bool PlayAutomatically { get; set; } = true;
@@ -24,7 +27,7 @@ public sealed class Animation : Component
     /// <summary>The playback state of a clip, or null when the object has no clip of that name.</summary>
     public AnimationState? this[string name] => byName.GetValueOrDefault(name);
 
-    /// <summary>Adds a clip under its own name or another; the first clip added becomes the default.</summary>
+    /// <summary>Adds a clip under its own name or another.</summary>
     public AnimationState AddClip(AnimationClip clip, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -34,7 +37,6 @@ public sealed class Animation : Component
         var state = new AnimationState(name, clip);
         states.Add(state);
         byName.Add(name, state);
-        Clip ??= clip;
         return state;
     }
 
@@ -104,6 +106,14 @@ public sealed class Animation : Component
     {
         system ??= Simulation.Animations;
         system.Register(this);
+        PlayDefaultIfIdle();
+    }
+
+    // Also here: an animation added to a live object wakes before its clips are added.
+    protected internal override void Start() => PlayDefaultIfIdle();
+
+    private void PlayDefaultIfIdle()
+    {
         if (PlayAutomatically && Clip != null && !IsPlaying())
             Play();
     }

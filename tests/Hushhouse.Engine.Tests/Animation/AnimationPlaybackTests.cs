@@ -223,12 +223,21 @@ public class AnimationPlaybackTests
         var obj = sim.CreateObject("fan");
         obj.SetActive(false);
         var anim = obj.AddComponent<Animation>();
-        anim.AddClip(Slide("FanSpinn", WrapMode.Loop));
+        anim.Clip = Slide("FanSpinn", WrapMode.Loop);
+        anim.AddClip(anim.Clip);
         Assert.False(anim.IsPlaying());
         obj.SetActive(true);
         Assert.True(anim.IsPlaying("FanSpinn"));
         Steps(sim, 2);
         Assert.Equal(2f, obj.Transform.LocalPosition.X, 3);
+
+        // Added to a live object, the animation wakes before its clips exist; it starts with its first frame.
+        var late = sim.CreateObject("clock").AddComponent<Animation>();
+        late.AddClip(Slide("Klocka"));
+        late.Clip = Slide("tick", WrapMode.Loop);
+        sim.Step(Frame);
+        Assert.True(late.IsPlaying("tick"));
+        Assert.False(late.IsPlaying("Klocka"));
     }
 
     [Fact]

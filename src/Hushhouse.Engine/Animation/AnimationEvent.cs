@@ -5,7 +5,7 @@ namespace Hushhouse.Engine;
 
 /// <summary>
 /// A point on a clip's timeline that calls a parameterless method, by name, on every component of
-/// the animated object that has one (public or not, inherited included). Components without the
+/// the animated object that has one (public or not, inherited included; enabled or not). Components without the
 /// method are skipped; methods that return a value are not called.
 /// </summary>
 public sealed class AnimationEvent

@@ -24,12 +24,14 @@ public sealed class CharacterMover : Collider
 {
     private const int MaxPushIterations = 4;
     private const int MaxSubsteps = 256;
+    private const float MinSettleNormal = 0.1f;
 
     private readonly List<MoverHit> hits = [];
     private float height = 2f;
     private float radius = 0.5f;
     private CapsuleShape? capsule;
     private MoverContacts contacts;
+    private float settleTop;
 
     /// <summary>Full height including both caps; the game changes it at run time (standing, crouched, trapped).</summary>
     public float Height
@@ -82,7 +84,8 @@ public sealed class CharacterMover : Collider
         var moveDir = motion.LengthSquared() > 1e-12f ? Vector3.Normalize(motion) : Vector3.Zero;
         float moveLength = motion.Length();
         var none = Vector3.Zero;
-        Depenetrate(physics, ref pos, ref none, moveDir, moveLength);
+        // Whatever moved into the capsule since the last move pushes it out first, without counting as touched.
+        Depenetrate(physics, ref pos, ref none, moveDir, moveLength, record: false);
 
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         float vertical = motion.Y;
@@ -94,7 +97,7 @@ public sealed class CharacterMover : Collider
             Slide(physics, ref pos, new Vector3(0f, StepOffset, 0f), moveDir, moveLength);
             float lifted = pos.Y - before;
             Slide(physics, ref pos, horizontal, moveDir, moveLength);
-            Slide(physics, ref pos, new Vector3(0f, vertical - lifted, 0f), moveDir, moveLength);
+            Slide(physics, ref pos, new Vector3(0f, vertical - lifted, 0f), moveDir, moveLength, settle: true);
         }
         else if (vertical > 0f)
         {
@@ -104,8 +107,11 @@ public sealed class CharacterMover : Collider
         else
         {
             Slide(physics, ref pos, horizontal, moveDir, moveLength);
-            Slide(physics, ref pos, new Vector3(0f, vertical, 0f), moveDir, moveLength);
+            Slide(physics, ref pos, new Vector3(0f, vertical, 0f), moveDir, moveLength, settle: true);
         }
+
+        // A last look at the resting place: the ground under a mover that did not move still counts.
+        Depenetrate(physics, ref pos, ref none, moveDir, moveLength, record: true);
 
         Transform.Position = pos - centerOffset;
         if (OwnBody != null)
@@ -118,22 +124,27 @@ public sealed class CharacterMover : Collider
         return contacts;
     }
 
-    private void Slide(PhysicsWorld physics, ref Vector3 pos, Vector3 delta, Vector3 moveDir, float moveLength)
+    /// <param name="settle">
+    /// Coming down: ground contacts push straight up, so landing on a stair edge does not shove the mover
+    /// back off the step it just crossed.
+    /// </param>
+    private void Slide(PhysicsWorld physics, ref Vector3 pos, Vector3 delta, Vector3 moveDir, float moveLength, bool settle = false)
     {
         // Steps no longer than half the radius: a wall can never be skipped, whatever the speed.
         float maxStep = capsule!.Radius * 0.5f;
         var remaining = delta;
+        settleTop = pos.Y;
         for (int i = 0; i < MaxSubsteps && remaining.LengthSquared() > 1e-12f; i++)
         {
             float len = remaining.Length();
             var step = len > maxStep ? remaining * (maxStep / len) : remaining;
             pos += step;
             remaining -= step;
-            Depenetrate(physics, ref pos, ref remaining, moveDir, moveLength);
+            Depenetrate(physics, ref pos, ref remaining, moveDir, moveLength, record: true, settle);
         }
     }
 
-    private void Depenetrate(PhysicsWorld physics, ref Vector3 pos, ref Vector3 remaining, Vector3 moveDir, float moveLength)
+    private void Depenetrate(PhysicsWorld physics, ref Vector3 pos, ref Vector3 remaining, Vector3 moveDir, float moveLength, bool record, bool settle = false)
     {
         var cap = capsule!;
         float skin = SkinWidth;
@@ -160,14 +171,22 @@ public sealed class CharacterMover : Collider
                 // The normal points from the capsule into the other shape; push back against it.
                 var n = (Vector3)normal;
                 var point = (Vector3)pointB;
-                Touch(other, point, -n, pos, half, moveDir, moveLength);
+                if (record)
+                    Touch(other, point, -n, pos, half, moveDir, moveLength);
                 if (penetration <= 0f)
                     continue;
+                pushed = true;
+                if (settle && -n.Y > MinSettleNormal)
+                {
+                    // Never above where the descent began: a glancing corner must not launch the mover.
+                    pos.Y = MathF.Min(pos.Y + penetration / -n.Y, MathF.Max(pos.Y, settleTop));
+                    remaining = Vector3.Zero; // landed
+                    continue;
+                }
                 pos -= n * penetration;
                 float into = Vector3.Dot(remaining, n);
                 if (into > 0f)
                     remaining -= n * into;
-                pushed = true;
             }
             if (!pushed)
                 break;

@@ -38,17 +38,21 @@ public static class HeadlessRunner
             error.WriteLine($"No scene is called \"{startScene}\".");
             return UsageError;
         }
+        return Run(options, script, output, error, log => GameBootstrap.Start(
+            options.Seed ?? Environment.TickCount,
+            options.OpenSettings(log),
+            log,
+            new HeadlessHostActions(),
+            startScene));
+    }
 
+    /// <summary>Runs a script against the simulation <paramref name="start"/> makes (tests give their own scenes).</summary>
+    internal static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error, Func<ILogSink, Simulation> start)
+    {
         int lineNumber = 0;
         try
         {
-            var log = new TextWriterLog(error);
-            var simulation = GameBootstrap.Start(
-                options.Seed ?? Environment.TickCount,
-                options.OpenSettings(log),
-                log,
-                new HeadlessHostActions(),
-                startScene);
+            var simulation = start(new TextWriterLog(error));
             simulation.Input.ScreenSize = new(options.Width, options.Height);
             var interpreter = new ScriptInterpreter(simulation, options.Fps, output, error);
 

@@ -255,15 +255,11 @@ public sealed class ScriptInterpreter
         Print(new JsonObject { ["settings"] = settings });
     }
 
+    /// <summary>Writes a record on one line, the game time first.</summary>
     private void Print(JsonObject record)
     {
-        var line = new JsonObject { ["t"] = Math.Round(simulation.Clock.Time, 4) };
-        foreach (var (key, value) in record.ToArray())
-        {
-            record.Remove(key);
-            line[key] = value;
-        }
-        output.WriteLine(line.ToJsonString(JsonValues.Output));
+        record.Insert(0, "t", Math.Round(simulation.Clock.Time, 4));
+        output.WriteLine(record.ToJsonString(JsonValues.Output));
     }
 
     /// <summary>Reflection wraps the game's exceptions; unwrap them so the stack trace shows the game's code.</summary>

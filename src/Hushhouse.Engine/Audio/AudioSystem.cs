@@ -83,7 +83,7 @@ public sealed class AudioSystem : EngineSystem
         {
             // Sound follows real time: a time scale of 0 in a menu does not freeze it, the pause does.
             framesDue += simulation.Clock.UnscaledDeltaTime * (double)mixer.SampleRate;
-            int whole = (int)(framesDue + 1e-6); // 0.02 s × 44100 must give 882, not 881.99…
+            int whole = (int)(framesDue + 1e-3); // 0.02 s × 44100 must give 882, not 881.99…
             framesDue -= whole;
             int frames = Math.Min(whole, block.Length / 2);
             if (frames > 0)

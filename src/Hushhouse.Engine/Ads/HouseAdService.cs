@@ -18,6 +18,7 @@ public sealed class HouseAdService : EngineSystem, IAdService
     private Action<string>? interstitialClosed;
     private Action<bool, string>? rewardedComplete;
     private float timeScaleBeforeCard;
+    private bool soundPausedBeforeCard;
 
     public HouseAdService(Simulation simulation) => this.simulation = simulation;
 
@@ -119,6 +120,8 @@ public sealed class HouseAdService : EngineSystem, IAdService
         Card = new AdCard(kind, simulation.Clock.UnscaledTime);
         timeScaleBeforeCard = simulation.Clock.TimeScale;
         simulation.Clock.TimeScale = 0f;
+        soundPausedBeforeCard = simulation.Audio.Paused;
+        simulation.Audio.Paused = true;
     }
 
     private void Close()
@@ -128,6 +131,8 @@ public sealed class HouseAdService : EngineSystem, IAdService
         // Whoever changed the time scale while the card was up (a scene change) has the last word.
         if (simulation.Clock.TimeScale == 0f)
             simulation.Clock.TimeScale = timeScaleBeforeCard;
+        if (simulation.Audio.Paused)
+            simulation.Audio.Paused = soundPausedBeforeCard;
 
         if (card.Kind == AdCardKind.Interstitial)
         {

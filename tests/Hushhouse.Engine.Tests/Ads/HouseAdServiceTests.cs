@@ -47,6 +47,7 @@ public class HouseAdServiceTests
 
         ads.ShowInterstitial(closedBy.Add);
         Assert.Equal(0f, sim.Clock.TimeScale);
+        Assert.True(sim.Audio.Paused);
         Assert.False(ads.IsInterstitialAvailable());
 
         StepSeconds(sim, 2.9f);
@@ -62,12 +63,24 @@ public class HouseAdServiceTests
         Assert.Null(ads.Card);
         Assert.Equal([HouseAdService.Advertiser], closedBy);
         Assert.Equal(0.5f, sim.Clock.TimeScale);
+        Assert.False(sim.Audio.Paused);
         // Neither tap on the card reached the game.
         Assert.Equal(0, watcher.TouchesSeen);
 
         sim.Input.SetTouches([new Touch(0, new Vector2(5, 5), TouchPhase.Began)]);
         sim.Step(Frame);
         Assert.Equal(1, watcher.TouchesSeen);
+    }
+
+    [Fact]
+    public void Sound_paused_by_the_game_before_the_card_stays_paused_after_it()
+    {
+        var (sim, ads, _) = Create();
+        sim.Audio.Paused = true;
+        ads.ShowRewardedVideo((_, _) => { });
+        TapClose(sim);
+        Assert.Null(ads.Card);
+        Assert.True(sim.Audio.Paused);
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public static class WindowHost
         if (assets.FirstMissing() is { } missing)
             return Fail($"a file the window needs is missing: {missing}");
 
+        if (DisplayProbe.Problem() is { } problem)
+            return Fail($"could not open a window: {problem}");
+
         bool bench = options.BenchRender;
         var flags = ConfigFlags.ResizableWindow;
         if (!bench)

@@ -78,6 +78,7 @@ public static class WindowHost
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
         int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;
         var clock = Stopwatch.StartNew();
+        long allocatedBeforeMeasuring = 0;
         bool captured = false;
 
         for (int frameNumber = 1; !Raylib.WindowShouldClose() && !hostActions.QuitRequested; frameNumber++)
@@ -115,13 +116,15 @@ public static class WindowHost
 
             if (frameTimes != null && frameNumber > RenderBenchmark.WarmUpFrames)
                 frameTimes.Add(clock.Elapsed.TotalMilliseconds);
+            else if (frameTimes != null)
+                allocatedBeforeMeasuring = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             if (last)
                 break;
         }
 
         if (frameTimes != null)
-            ReportBenchmark(frameTimes, scene.RenderScale);
+            ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
         return 0;
     }
 
@@ -164,12 +167,12 @@ public static class WindowHost
         return true;
     }
 
-    private static void ReportBenchmark(List<double> frameTimes, float renderScale)
+    private static void ReportBenchmark(List<double> frameTimes, float renderScale, long allocatedBytes)
     {
         frameTimes.Sort();
         double median = frameTimes[frameTimes.Count / 2];
         double p95 = frameTimes[(int)(frameTimes.Count * 0.95)];
-        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}");
+        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame");
     }
 
     private static int Fail(string message)

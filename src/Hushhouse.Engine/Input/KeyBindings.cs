@@ -17,8 +17,9 @@ public sealed class KeyBinding : Component
     {
         get
         {
-            foreach (var c in SceneObject.Components)
-                if (c is IScreenArea area && !c.IsDestroyed)
+            var components = SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IScreenArea area && !components[i].IsDestroyed)
                     return area;
             return null;
         }

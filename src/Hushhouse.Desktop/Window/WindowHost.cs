@@ -69,10 +69,16 @@ public static class WindowHost
 
         var hostActions = new WindowHostActions();
         var simulation = CreateSimulation(options, hostActions);
-        simulation.SceneManager.Loaded += (_, _) => scene.ForgetScene();
+        var input = new DesktopInput();
+        simulation.SceneManager.Loaded += (name, _) =>
+        {
+            scene.ForgetScene();
+            // Mouse look belongs to walking scenes; menus keep a free pointer for clicking.
+            input.CaptureOnClick = name is GameScenes.House or DemoRoom.SceneName;
+            input.ReleasePointer();
+        };
         simulation.SceneManager.LoadImmediately(StartScene(options));
 
-        var input = new DesktopInput { CaptureOnClick = options.DemoRoom };
         var reader = new RaylibInputReader();
         var frame = new DesktopInputFrame();
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;

@@ -50,6 +50,31 @@ public static class HousePlan
         return svg.ToString();
     }
 
+    /// <summary>The Markdown table of every named place and waypoint that docs/house.md carries.</summary>
+    public static string RenderPlaceTable()
+    {
+        var table = new StringBuilder();
+        table.Append("| Name | Room | Position (x, y, z) | Yaw | Tag | Used by | Purpose |\n");
+        table.Append("|---|---|---|---|---|---|---|\n");
+        foreach (var place in HouseLayout.Places)
+        {
+            var room = place.Room == HouseLayout.BelowTheHouse ? "below the house" : HouseLayout.Room(place.Room).Name;
+            table.Append(CultureInfo.InvariantCulture,
+                $"| `{place.Name}` | {room} | {Position(place.Position)} | {F(place.Yaw)} | {(place.Tag is null ? "" : $"\"{place.Tag}\"")} | {place.Behaviour} | {place.Purpose} |\n");
+        }
+
+        foreach (var waypoint in HouseLayout.Waypoints)
+        {
+            var user = int.Parse(waypoint.Name.AsSpan(3), CultureInfo.InvariantCulture) <= 16 ? "EnemyAIVorkla, AIfollow" : "AIfollow";
+            table.Append(CultureInfo.InvariantCulture,
+                $"| `{waypoint.Name}` | {HouseLayout.Room(waypoint.Room).Name} | {Position(waypoint.Position)} | | | {user} | {waypoint.Purpose} |\n");
+        }
+
+        return table.ToString();
+    }
+
+    private static string Position(System.Numerics.Vector3 p) => $"{F(p.X)}, {F(p.Y)}, {F(p.Z)}";
+
     private static void DrawPanel(StringBuilder svg, string title, float floorY, PlanRect extent, float left)
     {
         float X(float x) => left + (x - extent.MinX) * Scale;

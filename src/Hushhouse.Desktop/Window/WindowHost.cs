@@ -67,8 +67,11 @@ public static class WindowHost
         using var scene = new SceneRenderer(shader, textures) { RenderScale = RenderScaleSetting() };
         var ui = new UiRenderer(textures, fonts);
 
-        var hostActions = new WindowHostActions();
+        var hostActions = new WindowHostActions(new StandardErrorLog());
         var simulation = CreateSimulation(options, hostActions);
+        var ads = (HouseAdService)simulation.Ads;
+        ads.Enabled = !options.NoAds;
+        var adOverlay = new HouseAdOverlay(fonts);
         simulation.SceneManager.Loaded += (_, _) => scene.ForgetScene();
         simulation.SceneManager.LoadImmediately(StartScene(options));
 
@@ -97,12 +100,14 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
+            HouseAdOverlay.HandleKeys(ads);
             simulation.Step(dt);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             scene.Draw(simulation, w, h);
             ui.Draw(simulation, new Vector2(w, h));
+            adOverlay.Draw(ads, new Vector2(w, h));
             bool last = frameNumber >= frameLimit;
             if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
             {

@@ -67,9 +67,12 @@ public static class WindowHost
         using var scene = new SceneRenderer(shader, textures) { RenderScale = RenderScaleSetting() };
         var ui = new UiRenderer(textures, fonts);
 
-        var hostActions = new WindowHostActions();
+        var hostActions = new WindowHostActions(new StandardErrorLog());
         var simulation = CreateSimulation(options, hostActions);
         var input = new DesktopInput();
+        var ads = (HouseAdService)simulation.Ads;
+        ads.Enabled = !options.NoAds;
+        var adOverlay = new HouseAdOverlay(fonts);
         simulation.SceneManager.Loaded += (name, _) =>
         {
             scene.ForgetScene();
@@ -104,12 +107,14 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
+            HouseAdOverlay.HandleKeys(ads);
             simulation.Step(dt);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             scene.Draw(simulation, w, h);
             ui.Draw(simulation, new Vector2(w, h));
+            adOverlay.Draw(ads, new Vector2(w, h));
             bool last = frameNumber >= frameLimit;
             if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
             {

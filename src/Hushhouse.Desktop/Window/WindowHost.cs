@@ -71,7 +71,6 @@ public static class WindowHost
         var simulation = CreateSimulation(options, hostActions);
         var input = new DesktopInput();
         var ads = (HouseAdService)simulation.Ads;
-        ads.Enabled = !options.NoAds;
         var adOverlay = new HouseAdOverlay(fonts);
         simulation.SceneManager.Loaded += (name, _) =>
         {
@@ -139,21 +138,24 @@ public static class WindowHost
         return 0;
     }
 
+    /// <summary>The game, or the demo and benchmark rooms; the first scene loads once the host has hooked scene loads.</summary>
     private static Simulation CreateSimulation(LaunchOptions options, IHostActions host)
     {
         var log = new StandardErrorLog();
-        var catalog = options.DemoRoom || options.BenchRender
-            ? new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build).Add(RenderBenchmark.SceneName, 1, RenderBenchmark.Build)
-            : GameScenes.CreateCatalog();
-        var settingsDirectory = SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable);
-        return new Simulation(new SimulationOptions
+        var settings = new FileSettingsStore(SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable), log);
+        int seed = options.Seed ?? Environment.TickCount;
+        if (options.DemoRoom || options.BenchRender)
         {
-            Seed = options.Seed ?? Environment.TickCount,
-            Settings = new FileSettingsStore(settingsDirectory, log),
-            Log = log,
-            Host = host,
-            Scenes = catalog,
-        });
+            return new Simulation(new SimulationOptions
+            {
+                Seed = seed,
+                Settings = settings,
+                Log = log,
+                Host = host,
+                Scenes = new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build).Add(RenderBenchmark.SceneName, 1, RenderBenchmark.Build),
+            });
+        }
+        return GameBootstrap.Create(seed, settings, log, host, adsEnabled: !options.NoAds);
     }
 
     private static string StartScene(LaunchOptions options) =>

@@ -1,0 +1,4 @@
+namespace Hushhouse.Game.State;
+
+/// <summary>Keeps its object across scene loads.</summary>
+public sealed class BetweenScenesValues : SurvivesSceneLoads;

@@ -1,0 +1,71 @@
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.State;
+
+/// <summary>
+/// Typed reads and writes of the settings keys. Booleans are stored as 0 and 1 and each reader
+/// compares with the one value it cares about, so a stray stored value (say 7) reads as "not 1"
+/// here and "not 0" there, exactly as the readers that use these accessors expect.
+/// </summary>
+public static class GameSettings
+{
+    /// <summary>The raw "DiffData" value; readers that test the four levels one by one use it.</summary>
+    public static int DifficultyValue(this ISettingsStore store) => store.GetInt(SettingsKeys.DiffData);
+
+    /// <summary>The stored level, or null for a value the options never write.</summary>
+    public static Difficulty? DifficultyLevel(this ISettingsStore store) => DifficultyList.FromStored(store.DifficultyValue());
+
+    /// <summary>Choosing a level also records whether it forces fog; the fog option itself is left alone.</summary>
+    public static void ChooseDifficulty(this ISettingsStore store, Difficulty level)
+    {
+        store.SetInt(SettingsKeys.DiffData, (int)level);
+        store.SetInt(SettingsKeys.FogOnExtreme, level == Difficulty.Extreme ? 1 : 0);
+    }
+
+    public static bool FogForcedByExtreme(this ISettingsStore store) => store.GetInt(SettingsKeys.FogOnExtreme) == 1;
+
+    public static bool FogOptionOn(this ISettingsStore store) => store.GetInt(SettingsKeys.FogOnOff) == 1;
+
+    public static void SetFogOption(this ISettingsStore store, bool on) => store.SetInt(SettingsKeys.FogOnOff, on ? 1 : 0);
+
+    /// <summary>Fog at day 1: on when Extreme forces it or the option is on.</summary>
+    public static bool FogAtDayOne(this ISettingsStore store) => store.FogForcedByExtreme() || store.FogOptionOn();
+
+    /// <summary>
+    /// The player camera's far clip distance at day 1: short only with the fog option on, so
+    /// Extreme without the option has fog at the long distance.
+    /// </summary>
+    public static float FarClipAtDayOne(this ISettingsStore store) => store.FogOptionOn() ? 18f : 35f;
+
+    /// <summary>Music plays while "musikOnOff" is 0; any other value silences it.</summary>
+    public static bool MusicOn(this ISettingsStore store) => store.GetInt(SettingsKeys.MusikOnOff) == 0;
+
+    public static void SetMusic(this ISettingsStore store, bool on) => store.SetInt(SettingsKeys.MusikOnOff, on ? 0 : 1);
+
+    public static bool TwoLocksOptionOn(this ISettingsStore store) => store.GetInt(SettingsKeys.TwoLocksOnOff) == 1;
+
+    public static void SetTwoLocksOption(this ISettingsStore store, bool on) => store.SetInt(SettingsKeys.TwoLocksOnOff, on ? 1 : 0);
+
+    /// <summary>The consent screen is shown while "GDPRoption" is 0.</summary>
+    public static bool ConsentScreenNeeded(this ISettingsStore store) => store.GetInt(SettingsKeys.GDPRoption) == 0;
+
+    public static void SetConsent(this ISettingsStore store, bool given) => store.SetInt(SettingsKeys.GDPRoption, given ? 1 : 0);
+
+    public static bool LoadingPanelShown(this ISettingsStore store) => store.GetInt(SettingsKeys.ShowLoading) == 1;
+
+    public static void MarkLoadingPanelShown(this ISettingsStore store) => store.SetInt(SettingsKeys.ShowLoading, 1);
+
+    /// <summary>The teddy has been put into the wall in some game on this device.</summary>
+    public static bool TeddyEverPlaced(this ISettingsStore store) => store.GetInt(SettingsKeys.TeddyInPlace) == 1;
+
+    public static void MarkTeddyPlaced(this ISettingsStore store) => store.SetInt(SettingsKeys.TeddyInPlace, 1);
+
+    public static int MenuScore(this ISettingsStore store) => store.GetInt(SettingsKeys.MenuScore);
+
+    /// <summary>Adds points; the total stops at the largest storable value instead of wrapping negative.</summary>
+    public static void AddMenuScore(this ISettingsStore store, int points)
+    {
+        long total = (long)store.MenuScore() + points;
+        store.SetInt(SettingsKeys.MenuScore, (int)Math.Clamp(total, int.MinValue, int.MaxValue));
+    }
+}

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hushhouse.Desktop.Audio;
 using Hushhouse.Desktop.Window.Demo;
 using Hushhouse.Desktop.Window.Rendering;
 using Hushhouse.Engine;
+using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.Scenes;
 using Raylib_cs;
 
@@ -68,7 +70,12 @@ public static class WindowHost
         var ui = new UiRenderer(textures, fonts);
 
         var hostActions = new WindowHostActions(new StandardErrorLog());
+        // Synthesize every clip on the other cores while the first scene builds; a clip asked for
+        // sooner is made on the spot.
+        _ = Task.Run(SoundLibrary.Prepare);
         var simulation = CreateSimulation(options, hostActions);
+        using var sound = new RaylibSoundOutput();
+        sound.Start(simulation);
         var input = new DesktopInput();
         var ads = (HouseAdService)simulation.Ads;
         var adOverlay = new HouseAdOverlay(fonts);
@@ -122,7 +129,7 @@ public static class WindowHost
             }
             Raylib.EndDrawing();
 
-            // Sound output joins the loop here, after drawing, once the engine's sound layer is in.
+            sound.Update();
 
             if (frameTimes != null && frameNumber > RenderBenchmark.WarmUpFrames)
                 frameTimes.Add(clock.Elapsed.TotalMilliseconds);

@@ -23,14 +23,14 @@ public sealed class stopMusik : Component
     public void turnOn()
     {
         musicOnOff = true;
-        Simulation.Settings.SetInt(SettingsKeys.MusikOnOff, 0);
+        Simulation.Settings.SetMusic(true);
         source?.Play();
     }
 
     public void turnOff()
     {
         musicOnOff = false;
-        Simulation.Settings.SetInt(SettingsKeys.MusikOnOff, 1);
+        Simulation.Settings.SetMusic(false);
         source?.Stop();
     }
 }

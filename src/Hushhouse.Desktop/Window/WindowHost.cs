@@ -1,10 +1,180 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hushhouse.Desktop.Window.Demo;
+using Hushhouse.Desktop.Window.Rendering;
+using Hushhouse.Engine;
+using Hushhouse.Game.Scenes;
+using Raylib_cs;
+
 namespace Hushhouse.Desktop.Window;
 
+/// <summary>
+/// The desktop program's window: opens it, runs the game one engine frame per displayed frame (the
+/// engine keeps its own fixed physics step), draws the 3D view and the screen layer, and maps the
+/// mouse, keyboard and gamepad onto the game's touches and axes.
+/// </summary>
 public static class WindowHost
 {
+    /// <summary>Overrides the 3D view's resolution fraction (0.25 to 1), for tuning on a given machine.</summary>
+    public const string RenderScaleVariable = "HUSHHOUSE_RENDER_SCALE";
+
+    /// <summary>Three quarters of the window: the render benchmark keeps a median near 10 ms on software GL with it.</summary>
+    public const float DefaultRenderScale = 0.75f;
+
     public static int Run(LaunchOptions options)
     {
-        Console.Error.WriteLine("Hushhouse: window host not built yet; use --headless --script FILE.");
+        var assets = HostAssets.Beside(AppContext.BaseDirectory);
+        if (assets.FirstMissing() is { } missing)
+            return Fail($"a file the window needs is missing: {missing}");
+
+        if (DisplayProbe.Problem() is { } problem)
+            return Fail($"could not open a window: {problem}");
+
+        bool bench = options.BenchRender;
+        var flags = ConfigFlags.ResizableWindow;
+        if (!bench)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        int width = bench ? 1280 : options.Width, height = bench ? 720 : options.Height;
+        Raylib.InitWindow(width, height, "Hushhouse");
+        if (!Raylib.IsWindowReady())
+            return Fail("could not open a window with an OpenGL 3.3 context (no display, or no OpenGL driver; without a screen run it under xvfb-run)");
+        try
+        {
+            return RunWindow(options, assets);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, HostAssets assets)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+
+        using var shader = new LitShader();
+        if (!shader.TryLoad(assets.VertexShaderPath, assets.FragmentShaderPath, out var shaderError))
+            return Fail(shaderError);
+        using var fonts = new FontSet(assets.FontPath);
+        if (!fonts.TryLoad(out var fontError))
+            return Fail(fontError);
+        using var textures = new TextureCache();
+        textures.Load();
+        using var scene = new SceneRenderer(shader, textures) { RenderScale = RenderScaleSetting() };
+        var ui = new UiRenderer(textures, fonts);
+
+        var hostActions = new WindowHostActions();
+        var simulation = CreateSimulation(options, hostActions);
+        simulation.SceneManager.Loaded += (_, _) => scene.ForgetScene();
+        simulation.SceneManager.LoadImmediately(StartScene(options));
+
+        var input = new DesktopInput { CaptureOnClick = options.DemoRoom };
+        var reader = new RaylibInputReader();
+        var frame = new DesktopInputFrame();
+        var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
+        int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;
+        var clock = Stopwatch.StartNew();
+        bool captured = false;
+
+        for (int frameNumber = 1; !Raylib.WindowShouldClose() && !hostActions.QuitRequested; frameNumber++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+
+            float dt = Raylib.GetFrameTime();
+            reader.Read(frame, dt);
+            input.Apply(simulation, frame);
+            if (input.PointerCaptured != captured)
+            {
+                captured = input.PointerCaptured;
+                if (captured)
+                    Raylib.DisableCursor();
+                else
+                    Raylib.EnableCursor();
+            }
+
+            simulation.Step(dt);
+
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            scene.Draw(simulation, w, h);
+            ui.Draw(simulation, new Vector2(w, h));
+            bool last = frameNumber >= frameLimit;
+            if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
+            {
+                Raylib.EndDrawing();
+                return Fail($"could not save the screenshot {options.ScreenshotPath}");
+            }
+            Raylib.EndDrawing();
+
+            // Sound output joins the loop here, after drawing, once the engine's sound layer is in.
+
+            if (frameTimes != null && frameNumber > RenderBenchmark.WarmUpFrames)
+                frameTimes.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            if (last)
+                break;
+        }
+
+        if (frameTimes != null)
+            ReportBenchmark(frameTimes, scene.RenderScale);
+        return 0;
+    }
+
+    private static Simulation CreateSimulation(LaunchOptions options, IHostActions host)
+    {
+        var log = new StandardErrorLog();
+        var catalog = options.DemoRoom || options.BenchRender
+            ? new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build).Add(RenderBenchmark.SceneName, 1, RenderBenchmark.Build)
+            : GameScenes.CreateCatalog();
+        var settingsDirectory = SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable);
+        return new Simulation(new SimulationOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Settings = new FileSettingsStore(settingsDirectory, log),
+            Log = log,
+            Host = host,
+            Scenes = catalog,
+        });
+    }
+
+    private static string StartScene(LaunchOptions options) =>
+        options.BenchRender ? RenderBenchmark.SceneName
+        : options.DemoRoom ? DemoRoom.SceneName
+        : options.StartScene ?? GameScenes.Menu;
+
+    private static float RenderScaleSetting()
+    {
+        var text = Environment.GetEnvironmentVariable(RenderScaleVariable);
+        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v)
+            ? Math.Clamp(v, 0.25f, 1f)
+            : DefaultRenderScale;
+    }
+
+    private static bool TakeScreenshot(string path)
+    {
+        var spread = Screenshot.Save(path);
+        if (spread == null)
+            return false;
+        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {spread.Value:0.0}");
+        return true;
+    }
+
+    private static void ReportBenchmark(List<double> frameTimes, float renderScale)
+    {
+        frameTimes.Sort();
+        double median = frameTimes[frameTimes.Count / 2];
+        double p95 = frameTimes[(int)(frameTimes.Count * 0.95)];
+        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}");
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"Hushhouse: {message}");
         return 1;
     }
 }

@@ -6,6 +6,9 @@ namespace Hushhouse.Engine;
 /// </summary>
 public abstract class EngineSystem
 {
+    /// <summary>First phase of the frame: the host has written the input and no behaviour has run yet.</summary>
+    public virtual void BeginFrame(float unscaledDt) { }
+
     /// <summary>One fixed step, after the behaviours' physics updates.</summary>
     public virtual void PhysicsStep(float dt) { }
 

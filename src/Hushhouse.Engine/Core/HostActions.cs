@@ -5,7 +5,7 @@ public interface IHostActions
 {
     void Quit();
 
-    /// <summary>Opens a web address in the user's browser.</summary>
+    /// <summary>Opens a web address in the user's browser; <see cref="Simulation.OpenLink"/> hands over only absolute http or https ones.</summary>
     void OpenLink(string url);
 }
 

@@ -182,13 +182,15 @@ public sealed partial class Simulation
     // ---- the frame ----------------------------------------------------------------------------
 
     /// <summary>
-    /// One frame: pending starts → physics steps (behaviour physics updates, then the systems' step) →
+    /// One frame: systems' begin of frame → pending starts → physics steps (behaviour physics updates, then the systems' step) →
     /// updates → systems after update → sequences → animation → late updates → starts of new
     /// components → end-of-frame destruction → a requested scene load → systems' end of frame.
     /// </summary>
     public void Step(float frameSeconds)
     {
         Clock.BeginFrame(frameSeconds);
+        for (int i = 0; i < systems.Count; i++)
+            systems[i].BeginFrame(Clock.UnscaledDeltaTime);
         Lifecycle.RunPendingStarts();
 
         int steps = 0;

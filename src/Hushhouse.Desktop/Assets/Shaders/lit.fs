@@ -1,0 +1,54 @@
+#version 330
+
+#define MAX_LIGHTS 8
+
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec3 fragNormal;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 emission;
+uniform vec3 ambient;
+uniform vec3 viewPos;
+
+uniform int lightCount;
+uniform vec3 lightPosition[MAX_LIGHTS];
+uniform vec3 lightColor[MAX_LIGHTS];   // colour times intensity
+uniform float lightRange[MAX_LIGHTS];
+
+uniform int fogOn;
+uniform vec3 fogColor;
+uniform float fogStart;
+uniform float fogEnd;
+
+out vec4 finalColor;
+
+void main()
+{
+    vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 n = normalize(fragNormal);
+    // Thin parts (planes, leaves, paper) are seen from both sides.
+    if (!gl_FrontFacing) n = -n;
+
+    vec3 light = ambient;
+    for (int i = 0; i < lightCount; i++)
+    {
+        vec3 toLight = lightPosition[i] - fragPosition;
+        float dist = length(toLight);
+        float reach = dist / lightRange[i];
+        float fade = clamp(1.0 - reach * reach, 0.0, 1.0);
+        float diffuse = max(dot(n, toLight / max(dist, 1e-4)), 0.0);
+        light += lightColor[i] * diffuse * fade * fade;
+    }
+
+    vec3 color = albedo.rgb * light + emission;
+    if (fogOn == 1)
+    {
+        float dist = length(viewPos - fragPosition);
+        float f = fogEnd > fogStart ? clamp((dist - fogStart) / (fogEnd - fogStart), 0.0, 1.0) : step(fogEnd, dist);
+        color = mix(color, fogColor, f);
+    }
+    finalColor = vec4(color, albedo.a);
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Raylib_cs;
+
+namespace Hushhouse.Desktop.Window;
+
+/// <summary>Reads the window's mouse, keyboard and first gamepad into a <see cref="DesktopInputFrame"/>.</summary>
+internal sealed class RaylibInputReader
+{
+    private static readonly (GamepadButton Button, string Name)[] GamepadButtons =
+    [
+        (GamepadButton.RightFaceDown, ControlNames.GamepadA),
+        (GamepadButton.RightFaceRight, ControlNames.GamepadB),
+        (GamepadButton.RightFaceLeft, ControlNames.GamepadX),
+        (GamepadButton.RightFaceUp, ControlNames.GamepadY),
+        (GamepadButton.MiddleRight, ControlNames.GamepadStart),
+        (GamepadButton.MiddleLeft, ControlNames.GamepadBack),
+        (GamepadButton.LeftTrigger1, ControlNames.GamepadLeftBumper),
+        (GamepadButton.RightTrigger1, ControlNames.GamepadRightBumper),
+    ];
+
+    private readonly (KeyboardKey Key, string Name)[] keys;
+    private readonly HashSet<string> pressedThisFrame = [];
+
+    public RaylibInputReader()
+    {
+        // Raylib's own key names are the control names ("E", "Space", "Escape", "Left").
+        var all = Enum.GetValues<KeyboardKey>();
+        var list = new List<(KeyboardKey, string)>();
+        foreach (var k in all)
+            if (k != KeyboardKey.Null)
+                list.Add((k, k.ToString()));
+        keys = [.. list];
+    }
+
+    public void Read(DesktopInputFrame frame, float deltaTime)
+    {
+        frame.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        frame.DeltaTime = deltaTime;
+        frame.MousePosition = Raylib.GetMousePosition();
+        frame.MouseDelta = Raylib.GetMouseDelta();
+        // A click shorter than a frame is reported as pressed but not down; keep it for one frame.
+        frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+
+        frame.HeldControls.Clear();
+        pressedThisFrame.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            pressedThisFrame.Add(((KeyboardKey)key).ToString());
+        foreach (var (key, name) in keys)
+            if (Raylib.IsKeyDown(key) || pressedThisFrame.Contains(name))
+                frame.HeldControls.Add(name);
+
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (button, name) in GamepadButtons)
+                if (Raylib.IsGamepadButtonDown(0, button) || Raylib.IsGamepadButtonPressed(0, button))
+                    frame.HeldControls.Add(name);
+            // Gamepad y axes point down; the engine's point up.
+            frame.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            frame.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        }
+        else
+        {
+            frame.LeftStick = Vector2.Zero;
+            frame.RightStick = Vector2.Zero;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Raylib_cs;
+
+namespace Hushhouse.Desktop.Window.Rendering;
+
+/// <summary>Our per-pixel point-light and fog shader and the uniforms it is fed with.</summary>
+internal sealed class LitShader : IDisposable
+{
+    public const int MaxLights = 8;
+
+    private readonly Vector3[] lightPositions = new Vector3[MaxLights];
+    private readonly Vector3[] lightColors = new Vector3[MaxLights];
+    private readonly float[] lightRanges = new float[MaxLights];
+    private int locLightCount, locLightPosition, locLightColor, locLightRange;
+    private int locViewPos, locAmbient, locEmission, locUvScale, locUvOffset;
+    private int locFogOn, locFogColor, locFogStart, locFogEnd;
+
+    public Shader Shader { get; private set; }
+
+    /// <summary>Compiles the shader from its two files; false with a reason when that fails.</summary>
+    public bool TryLoad(string vertexPath, string fragmentPath, out string error)
+    {
+        Shader = Raylib.LoadShader(vertexPath, fragmentPath);
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            error = $"the lighting shader in {vertexPath} and {fragmentPath} did not compile (see the log above)";
+            return false;
+        }
+        locLightCount = Location("lightCount");
+        locLightPosition = Location("lightPosition");
+        locLightColor = Location("lightColor");
+        locLightRange = Location("lightRange");
+        locViewPos = Location("viewPos");
+        locAmbient = Location("ambient");
+        locEmission = Location("emission");
+        locUvScale = Location("uvScale");
+        locUvOffset = Location("uvOffset");
+        locFogOn = Location("fogOn");
+        locFogColor = Location("fogColor");
+        locFogStart = Location("fogStart");
+        locFogEnd = Location("fogEnd");
+        error = "";
+        return true;
+    }
+
+    public void SetFrame(Vector3 glViewPosition, RenderSettings settings)
+    {
+        Raylib.SetShaderValue(Shader, locViewPos, glViewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, locAmbient, Rgb(settings.AmbientLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, locFogOn, settings.Fog ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locFogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, locFogStart, settings.FogStartDistance, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, locFogEnd, settings.FogEndDistance, ShaderUniformDataType.Float);
+    }
+
+    public void SetSurface(Engine.Color emission, Vector2 uvScale, Vector2 uvOffset)
+    {
+        Raylib.SetShaderValue(Shader, locEmission, Rgb(emission), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, locUvScale, uvScale, ShaderUniformDataType.Vec2);
+        // v is flipped on upload, so an upward engine offset moves the picture the same way here.
+        Raylib.SetShaderValue(Shader, locUvOffset, new Vector2(uvOffset.X, -uvOffset.Y), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>The lights for the next draw, already in OpenGL's handedness.</summary>
+    public void SetLights(ReadOnlySpan<LightData> lights)
+    {
+        int n = Math.Min(lights.Length, MaxLights);
+        for (int i = 0; i < n; i++)
+        {
+            lightPositions[i] = lights[i].Position;
+            lightColors[i] = lights[i].Color;
+            lightRanges[i] = lights[i].Range;
+        }
+        Raylib.SetShaderValue(Shader, locLightCount, n, ShaderUniformDataType.Int);
+        if (n == 0)
+            return;
+        Raylib.SetShaderValueV(Shader, locLightPosition, lightPositions, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, locLightColor, lightColors, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, locLightRange, lightRanges, ShaderUniformDataType.Float, n);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
+}
+
+internal readonly record struct LightData(Vector3 Position, Vector3 Color, float Range);

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Raylib_cs;
+
+namespace Hushhouse.Desktop.Window.Rendering;
+
+/// <summary>
+/// Draws the active camera's view of the scene into a render texture at <see cref="RenderScale"/>
+/// of the window and stretches it over the window: merged static geometry and opaque objects first,
+/// then transparent ones far to near, then particles.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly LitShader shader;
+    private readonly StaticBatches statics = new();
+    private readonly List<MeshRenderer> staticRenderers = [];
+    private readonly List<MeshRenderer> opaque = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly List<ParticleEmitter> emitters = [];
+    private readonly List<LightData> sceneLights = [];
+    private readonly LightData[] chosenLights = new LightData[LitShader.MaxLights];
+    private readonly float[] chosenDistances = new float[LitShader.MaxLights];
+    private Raylib_cs.Material material;
+    private Texture2D particleTexture;
+    private RenderTexture2D target;
+    private bool hasTarget;
+
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    public SceneRenderer(LitShader shader, TextureCache textures)
+    {
+        this.shader = shader;
+        this.textures = textures;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        var image = Raylib.GenImageGradientRadial(32, 32, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        particleTexture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Fraction of the window's resolution the 3D view is drawn at (software GL is fill-rate bound).</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Frees the scene's meshes and merged geometry (a new scene brings its own).</summary>
+    public void ForgetScene()
+    {
+        meshes.Clear();
+        textures.Clear();
+        statics.Dispose();
+    }
+
+    /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
+    public void Draw(Simulation simulation, int screenWidth, int screenHeight)
+    {
+        var camera = Engine.Camera.Active(simulation);
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        int width = Math.Max(1, (int)(screenWidth * RenderScale));
+        int height = Math.Max(1, (int)(screenHeight * RenderScale));
+        EnsureTarget(width, height);
+
+        var settings = simulation.Rendering;
+        Collect(simulation, camera);
+        statics.Refresh(staticRenderers);
+
+        var eye = Handedness.ToGl(camera.Transform.Position);
+        var view = new Camera3D
+        {
+            Position = eye,
+            Target = Handedness.ToGl(camera.Transform.Position + camera.Transform.Forward),
+            Up = Handedness.ToGl(camera.Transform.Up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        shader.SetFrame(eye, settings);
+
+        float far = camera.FarClip;
+        shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
+        foreach (var chunk in statics.Chunks)
+        {
+            if (Vector3.Distance(chunk.Centre, eye) - chunk.Radius > far)
+                continue;
+            SetMaterial(Engine.Color.White, chunk.Texture);
+            ChooseLights(chunk.Centre, chunk.Radius);
+            Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+        }
+        foreach (var r in opaque)
+            DrawRenderer(r, eye, far);
+
+        transparent.Sort(FarToNear);
+        Rlgl.DisableDepthMask();
+        foreach (var (r, _) in transparent)
+            DrawRenderer(r, eye, far);
+        DrawParticles(view);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+
+        // Render textures are stored bottom-up; a negative source height turns them the right way.
+        var source = new Rectangle(0, 0, width, -height);
+        Raylib.DrawTexturePro(target.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    public void Dispose()
+    {
+        ForgetScene();
+        meshes.Dispose();
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(particleTexture);
+    }
+
+    private void Collect(Simulation simulation, Engine.Camera camera)
+    {
+        staticRenderers.Clear();
+        opaque.Clear();
+        transparent.Clear();
+        emitters.Clear();
+        sceneLights.Clear();
+        var eye = camera.Transform.Position;
+        var all = simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            switch (c)
+            {
+                case MeshRenderer { Mesh: not null } r when StaticBatches.Accepts(r):
+                    staticRenderers.Add(r);
+                    break;
+                case MeshRenderer { Mesh: not null } r when r.Material.IsTransparent:
+                    transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
+                    break;
+                case MeshRenderer { Mesh: not null } r:
+                    opaque.Add(r);
+                    break;
+                case PointLight light when light.Intensity > 0f && light.Range > 0f:
+                    var color = light.Color;
+                    sceneLights.Add(new LightData(Handedness.ToGl(light.Transform.Position),
+                        new Vector3(color.R, color.G, color.B) * light.Intensity, light.Range));
+                    break;
+                case ParticleEmitter emitter when emitter.ParticleCount > 0:
+                    emitters.Add(emitter);
+                    break;
+            }
+        }
+    }
+
+    private void DrawRenderer(MeshRenderer r, Vector3 eye, float far)
+    {
+        var mesh = r.Mesh!;
+        if (!meshes.TryGet(mesh, out var gpuMesh))
+            return;
+        var world = r.Transform.LocalToWorld;
+        var centre = Handedness.ToGl(Vector3.Transform(mesh.Bounds.Center, world));
+        var scale = r.Transform.LossyScale;
+        float radius = mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        if (Vector3.Distance(centre, eye) - radius > far)
+            return;
+        var m = r.Material;
+        SetMaterial(m.Color, m.Texture);
+        shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
+        ChooseLights(centre, radius);
+        Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
+        shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
+    }
+
+    private unsafe void SetMaterial(Engine.Color color, Engine.Texture? texture)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(texture);
+    }
+
+    /// <summary>The nearest lights whose range reaches a bounding sphere, nearest first.</summary>
+    private void ChooseLights(Vector3 centre, float radius)
+    {
+        int count = 0;
+        foreach (var light in sceneLights)
+        {
+            float d = Vector3.Distance(light.Position, centre) - radius;
+            if (d > light.Range)
+                continue;
+            int slot = count < chosenLights.Length ? count++ : chosenLights.Length;
+            if (slot == chosenLights.Length && d >= chosenDistances[slot - 1])
+                continue;
+            if (slot == chosenLights.Length)
+                slot--;
+            while (slot > 0 && chosenDistances[slot - 1] > d)
+            {
+                chosenLights[slot] = chosenLights[slot - 1];
+                chosenDistances[slot] = chosenDistances[slot - 1];
+                slot--;
+            }
+            chosenLights[slot] = light;
+            chosenDistances[slot] = d;
+        }
+        shader.SetLights(chosenLights.AsSpan(0, count));
+    }
+
+    private void DrawParticles(Camera3D view)
+    {
+        foreach (var emitter in emitters)
+            foreach (ref readonly var p in emitter.Particles)
+            {
+                var (size, color) = emitter.Appearance(p);
+                Raylib.DrawBillboard(view, particleTexture, Handedness.ToGl(p.Position), size, color.ToRaylib());
+            }
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (hasTarget && target.Texture.Width == width && target.Texture.Height == height)
+            return;
+        if (hasTarget)
+            Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        hasTarget = true;
+    }
+}

@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace Hushhouse.Desktop.Window;
+
+/// <summary>Saves the frame being drawn as a PNG and reads the file back to tell a picture from a blank one.</summary>
+internal static class Screenshot
+{
+    /// <summary>Call before the frame's drawing ends. Returns the luminance spread of the saved file, or null if it failed.</summary>
+    public static double? Save(string path)
+    {
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory != null)
+            Directory.CreateDirectory(directory);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return saved ? LuminanceSpread(path) : null;
+    }
+
+    /// <summary>Standard deviation of the pixels' brightness (0 to 255): near 0 for a blank picture.</summary>
+    public static unsafe double? LuminanceSpread(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null || image.Width == 0)
+            return null;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = (byte*)image.Data;
+        long count = (long)image.Width * image.Height;
+        double sum = 0, sumSquares = 0;
+        for (long i = 0; i < count; i++)
+        {
+            double y = 0.299 * pixels[i * 4] + 0.587 * pixels[i * 4 + 1] + 0.114 * pixels[i * 4 + 2];
+            sum += y;
+            sumSquares += y * y;
+        }
+        Raylib.UnloadImage(image);
+        double mean = sum / count;
+        return Math.Sqrt(Math.Max(0, sumSquares / count - mean * mean));
+    }
+}

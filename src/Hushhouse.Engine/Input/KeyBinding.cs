@@ -1,0 +1,49 @@
+namespace Hushhouse.Engine;
+
+/// <summary>
+/// Puts desktop controls on an on-screen button: placed on the button's object, a key or gamepad
+/// button named in <see cref="Controls"/> presses the button as a finger would, at its centre. The
+/// button is the first screen area on the same object; while it is hidden it cannot be pressed.
+/// </summary>
+public sealed class KeyBinding : Component
+{
+    /// <summary>Control names: keys as <see cref="ControlNames"/> spells them ("E", "Space", "Escape"), gamepad buttons as "Gamepad A".</summary>
+    public string[] Controls { get; set; } = [];
+
+    /// <summary>What the button does, for the help screen and the README.</summary>
+    public string Description { get; set; } = "";
+
+    internal IScreenArea? Button
+    {
+        get
+        {
+            foreach (var c in SceneObject.Components)
+                if (c is IScreenArea area && !c.IsDestroyed)
+                    return area;
+            return null;
+        }
+    }
+
+    public bool IsBoundTo(string control)
+    {
+        foreach (var c in Controls)
+            if (string.Equals(c, control, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
+    }
+}
+
+/// <summary>The names the desktop host gives its keys and gamepad buttons.</summary>
+public static class ControlNames
+{
+    public const string Escape = "Escape";
+    public const string GamepadPrefix = "Gamepad ";
+    public const string GamepadA = "Gamepad A";
+    public const string GamepadB = "Gamepad B";
+    public const string GamepadX = "Gamepad X";
+    public const string GamepadY = "Gamepad Y";
+    public const string GamepadStart = "Gamepad Start";
+    public const string GamepadBack = "Gamepad Back";
+    public const string GamepadLeftBumper = "Gamepad LB";
+    public const string GamepadRightBumper = "Gamepad RB";
+}

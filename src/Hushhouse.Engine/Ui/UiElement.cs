@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Hushhouse.Engine;
+
+/// <summary>
+/// Something drawn on the screen over the 3D view. Its rectangle hangs from two anchor points given
+/// as fractions of the window (origin bottom left); the offsets from those points are reference
+/// pixels (<see cref="UiLayout"/>). Equal anchors give a fixed-size box pinned to one spot, anchors
+/// 0 and 1 stretch with the window. Hidden objects and disabled elements are neither drawn nor hit.
+/// </summary>
+public abstract class UiElement : Component, IScreenArea
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 OffsetMin { get; set; } = new(-50f, -50f);
+    public Vector2 OffsetMax { get; set; } = new(50f, 50f);
+
+    /// <summary>Higher orders draw later, on top; equal orders draw in creation order.</summary>
+    public int DrawOrder { get; set; }
+
+    internal long CreationOrder => Order;
+
+    /// <summary>Pins a box of <paramref name="size"/> (reference pixels) at an anchor point, placed by its pivot.</summary>
+    public void Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        OffsetMin = position - size * pivot;
+        OffsetMax = OffsetMin + size;
+    }
+
+    /// <summary>Covers the whole window.</summary>
+    public void Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        OffsetMin = Vector2.Zero;
+        OffsetMax = Vector2.Zero;
+    }
+
+    public ScreenRect GetRect(Vector2 screenSize)
+    {
+        float scale = UiLayout.Scale(screenSize);
+        var min = AnchorMin * screenSize + OffsetMin * scale;
+        var max = AnchorMax * screenSize + OffsetMax * scale;
+        return new ScreenRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>
+    /// The rectangle in window pixels at the current screen size. Setting it pins the element to the
+    /// bottom-left corner, so it reads back the same until the window changes size.
+    /// </summary>
+    public ScreenRect PixelRect
+    {
+        get => GetRect(Simulation.Input.ScreenSize);
+        set
+        {
+            float scale = UiLayout.Scale(Simulation.Input.ScreenSize);
+            AnchorMin = Vector2.Zero;
+            AnchorMax = Vector2.Zero;
+            OffsetMin = new Vector2(value.X, value.Y) / scale;
+            OffsetMax = new Vector2(value.X + value.Width, value.Y + value.Height) / scale;
+        }
+    }
+
+    public bool IsShown => IsActiveAndEnabled;
+
+    public bool TryGetScreenRect(Vector2 screenSize, out ScreenRect rect)
+    {
+        if (!IsShown)
+        {
+            rect = default;
+            return false;
+        }
+        rect = GetRect(screenSize);
+        return true;
+    }
+
+    /// <summary>Whether a touch position (pixels, origin bottom left) lands on the shown element.</summary>
+    public bool HitTest(Vector2 position) =>
+        TryGetScreenRect(Simulation.Input.ScreenSize, out var rect) && rect.Contains(position);
+}

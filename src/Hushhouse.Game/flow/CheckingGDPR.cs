@@ -1,0 +1,41 @@
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.Flow;
+
+/// <summary>The consent panel's answers, bound to its buttons.</summary>
+public sealed class CheckingGDPR : Component
+{
+    public SceneObject? GDPRmenu;
+    public SceneObject? menuButtons;
+    public SceneObject? optionMenu;
+
+    public void AcceptGdprButton()
+    {
+        CloseConsentPanel();
+        Simulation.Settings.SetInt(StandInKeys.GDPRoption, 1);
+    }
+
+    /// <summary>"GDPRoption" stays 0, so the panel comes back at the next start.</summary>
+    public void RejectGdprButton()
+    {
+        Simulation.Settings.SetInt(StandInKeys.GDPRoption, 0);
+        Simulation.Host.Quit();
+    }
+
+    /// <summary>Play goes on either way; only a yes keeps the panel away at the next start.</summary>
+    public void GdprConsent(bool isPersonalized)
+    {
+        Simulation.Ads.SetUserConsent(isPersonalized);
+        CloseConsentPanel();
+        Simulation.Settings.SetInt(StandInKeys.GDPRoption, isPersonalized ? 1 : 0);
+    }
+
+    public void OpenLink(string url) => Simulation.OpenLink(url);
+
+    private void CloseConsentPanel()
+    {
+        GDPRmenu?.SetActive(false);
+        menuButtons?.SetActive(true);
+        optionMenu?.SetActive(true);
+    }
+}

@@ -16,7 +16,7 @@ public sealed class NavObstacle : Component
 
     /// <summary>Nodes this obstacle closed last time the system looked, so the change can be undone.</summary>
     internal List<int> CarvedNodes { get; } = [];
-    internal int CarvedVersion { get; set; } = -1;
+    internal long CarvedVersion { get; set; } = -1;
     internal bool IsCarving { get; set; }
 
     protected internal override void OnEnable() => Simulation.Navigation.AddObstacle(this);

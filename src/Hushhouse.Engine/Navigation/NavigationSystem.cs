@@ -105,7 +105,7 @@ public sealed class NavigationSystem : EngineSystem
         {
             var o = obstacles[i];
             bool carving = o.Carving && o.IsActiveAndEnabled;
-            int version = o.Transform.Version;
+            long version = o.Transform.Version;
             if (carving == o.IsCarving && (!carving || version == o.CarvedVersion))
                 continue;
             Uncarve(o);
@@ -125,7 +125,7 @@ public sealed class NavigationSystem : EngineSystem
         o.IsCarving = false;
     }
 
-    private void Carve(NavObstacle o, int version)
+    private void Carve(NavObstacle o, long version)
     {
         var g = graph!;
         var t = o.Transform;

@@ -64,7 +64,7 @@ public abstract class Collider : Component
     internal RigidBodyShape? Shape { get; set; }
     /// <summary>The Jitter body of a static collider (or the mover); null when the shape sits on a <see cref="PhysicsBody"/>.</summary>
     internal RigidBody? OwnBody { get; set; }
-    internal int SeenTransformVersion { get; set; }
+    internal long SeenTransformVersion { get; set; }
 
     /// <summary>The mover stays upright whatever its object's rotation.</summary>
     internal virtual bool FollowsRotation => true;

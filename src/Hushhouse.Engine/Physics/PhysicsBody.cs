@@ -114,7 +114,7 @@ public sealed class PhysicsBody : Component
     }
 
     internal RigidBody? Rigid { get; set; }
-    internal int SeenTransformVersion { get; set; }
+    internal long SeenTransformVersion { get; set; }
     internal Vector3 StartVelocity => pendingVelocity;
     internal Vector3 StartAngularVelocity => pendingAngularVelocity;
 

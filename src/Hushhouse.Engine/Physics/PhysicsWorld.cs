@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             var rb = c.OwnBody;
             if (rb == null)
                 continue;
-            int version = c.Transform.Version;
+            long version = c.Transform.Version;
             if (version == c.SeenTransformVersion)
                 continue;
             c.SeenTransformVersion = version;
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             var b = bodies[i];
             var rb = b.Rigid!;
-            int version = b.Transform.Version;
+            long version = b.Transform.Version;
             if (version == b.SeenTransformVersion)
                 continue;
             b.SeenTransformVersion = version;

@@ -67,13 +67,6 @@ public sealed class SequenceScheduler
         running.RemoveAll(static s => s.IsFinished);
     }
 
-    internal void Clear()
-    {
-        foreach (var s in running)
-            s.IsFinished = true;
-        running.Clear();
-    }
-
     private bool IsDue(Sequence s)
     {
         var clock = simulation.Clock;

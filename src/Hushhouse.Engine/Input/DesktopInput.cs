@@ -132,7 +132,7 @@ public sealed class DesktopInput
                     continue;
                 int finger = nextKeyFinger++;
                 keyPresses.Add(new KeyPress(control, binding, finger, rect.Center));
-                input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began));
+                input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began, binding.TapCount));
             }
         }
         if (keyPresses.Count == 0)

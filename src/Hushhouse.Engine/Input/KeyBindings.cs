@@ -15,6 +15,9 @@ public sealed class KeyBinding : Component
     /// <summary>What the button does, for the help screen and the README.</summary>
     public string Description { get; set; } = "";
 
+    /// <summary>How many taps one press stands for: 2 makes a single key do what a double tap on the button does.</summary>
+    public int TapCount { get; set; } = 1;
+
     internal IScreenArea? Button
     {
         get

@@ -8,10 +8,13 @@ namespace Hushhouse.Game.Audio;
 /// </summary>
 public static class AmbienceSounds
 {
-    /// <summary>House ambience, silent until the day start fades it up; it also gives the in-game click.</summary>
-    public static backgroundSound AddHouseAmbience(SceneObject obj)
+    /// <summary>
+    /// An ambience fader, silent until asked up; it also gives the in-game click. The house, cellar,
+    /// attic and yard each have one, with the loop that suits the place ("houseAmbience" indoors).
+    /// </summary>
+    public static backgroundSound AddHouseAmbience(SceneObject obj, string clip = "houseAmbience")
     {
-        obj.AddComponent(Loop("houseAmbience", 0f));
+        obj.AddComponent(Loop(clip, 0f));
         return obj.AddComponent(new backgroundSound { knappLjud = SoundBanks.Clip("knappLjud") });
     }
 

@@ -21,6 +21,7 @@ public sealed class PlayerRig
     public const float StandingOriginHeight = playerCrawl.StandingHeight / 2f;
     public const float MoverRadius = 0.4f;
     public const float StepOffset = 0.35f;
+    public const float JumpSpeed = 13f;
 
     private PlayerRig() { }
 
@@ -162,6 +163,9 @@ public sealed class PlayerRig
         c.forwardSpeed = 5f;
         c.backwardSpeed = 4f;
         c.sidestepSpeed = 5f;
+        // Gravity is added as a velocity every step on top of the launch, so a launch below 9.81 m/s
+        // never leaves the floor; 13 gives a hop of about half a metre.
+        c.jumpSpeed = JumpSpeed;
         c.footstepScriptHolder = MainCamera;
         c.headBobAnimHolder = MainCamera;
         c.soundHolder = SoundEffects;

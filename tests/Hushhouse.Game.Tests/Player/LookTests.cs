@@ -1,0 +1,55 @@
+using Hushhouse.Engine;
+using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.State;
+
+namespace Hushhouse.Game.Tests.Player;
+
+[Collection(SensitivityHolderCollection.Name)]
+public class LookTests
+{
+    private static PlayerFixture WithSensitivity(float value)
+    {
+        saveSensitivityData.settingsStore = new MemorySettingsStore();
+        saveSensitivityData._sliderValue = value;
+        return new PlayerFixture();
+    }
+
+    [Theory]
+    [InlineData(5f, 80f)]
+    [InlineData(-5f, -80f)]
+    public void Pitch_stops_at_eighty_degrees(float mouseY, float limit)
+    {
+        var f = WithSensitivity(150f);
+        f.Sim.Input.SetAxis(InputState.MouseY, mouseY);
+        f.Step(100);
+        Assert.Equal(limit, f.Rig.Look.rotationx);
+        Assert.Equal(0f, GameMath.DeltaAngle(-limit, f.Rig.Head.Transform.LocalEulerAngles.X), 2);
+    }
+
+    [Fact]
+    public void The_look_rates_come_from_the_holder_every_frame()
+    {
+        var f = WithSensitivity(200f);
+        f.Step();
+        Assert.Equal(200f, f.Rig.Look.YawSpeed);
+        Assert.Equal(100f, f.Rig.Look.PitchSpeed);
+
+        saveSensitivityData._sliderValue = 50f;
+        f.Sim.Input.SetAxis(InputState.MouseX, 1f);
+        f.Step();
+        // One frame at 50 × 1.2 degrees per second of full deflection.
+        Assert.Equal(50f * 1.2f * PlayerFixture.Frame, f.Rig.Player.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void With_the_look_area_hidden_dragging_turns_the_body_but_not_the_head()
+    {
+        var f = WithSensitivity(150f);
+        f.Rig.Swipe.SetActive(false);
+        f.Sim.Input.SetAxis(InputState.MouseX, 1f);
+        f.Sim.Input.SetAxis(InputState.MouseY, 1f);
+        f.Step(10);
+        Assert.Equal(0f, f.Rig.Look.rotationx);
+        Assert.True(f.Rig.Player.Transform.EulerAngles.Y > 1f);
+    }
+}

@@ -161,7 +161,7 @@ public sealed class ScriptInterpreter
             {
                 int finger = KeyFingerBase + heldKeys.Count;
                 heldKeys[key] = finger;
-                touches.Down(finger, rect.Center);
+                touches.Down(finger, rect.Center, binding.TapCount);
                 return;
             }
         }

@@ -15,13 +15,14 @@ public sealed class ScriptTouches
         public int Id { get; } = id;
         public Vector2 Position;
         public bool Down;
+        public int TapCount = 1;
         public readonly Queue<(TouchPhase Phase, Vector2 Position)> Pending = new();
     }
 
     private readonly List<Finger> fingers = [];
     private readonly List<Touch> frame = [];
 
-    public void Down(int id, Vector2 position)
+    public void Down(int id, Vector2 position, int tapCount = 1)
     {
         var f = Get(id);
         if (f is { Down: true })
@@ -29,6 +30,7 @@ public sealed class ScriptTouches
         if (f == null)
             fingers.Add(f = new Finger(id));
         f.Down = true;
+        f.TapCount = tapCount;
         f.Pending.Enqueue((TouchPhase.Began, position));
     }
 
@@ -49,7 +51,7 @@ public sealed class ScriptTouches
         {
             var f = fingers[i];
             var (phase, position) = f.Pending.Count > 0 ? f.Pending.Dequeue() : (TouchPhase.Stationary, f.Position);
-            frame.Add(new Touch(f.Id, position, phase, 1, phase == TouchPhase.Began ? Vector2.Zero : position - f.Position));
+            frame.Add(new Touch(f.Id, position, phase, f.TapCount, phase == TouchPhase.Began ? Vector2.Zero : position - f.Position));
             f.Position = position;
         }
         fingers.RemoveAll(static f => !f.Down && f.Pending.Count == 0);

@@ -40,18 +40,24 @@ public abstract class DoorComponent : Component
     /// <summary>Old doors: the door stop whose obstacle carves for them.</summary>
     protected virtual SceneObject? CarvingDoorStop => null;
 
-    protected override void Awake()
+    // At start, not at wake: a rig built at run time adds the door before its animation and leaf.
+    protected override void Start()
     {
         animation = GetComponent<Animation>();
         sound = GetComponent<AudioSource>();
-        foreach (var c in SceneObject.Components)
-        {
+        body = SolidColliderIn(Transform);
+    }
+
+    // The leaf may hang below a hinge pivot; the trigger volume around the doorway sits on the door itself.
+    private static Collider? SolidColliderIn(Transform t)
+    {
+        foreach (var c in t.SceneObject.Components)
             if (c is Collider { IsTrigger: false } solid)
-            {
-                body = solid;
-                break;
-            }
-        }
+                return solid;
+        foreach (var child in t.Children)
+            if (SolidColliderIn(child) is { } found)
+                return found;
+        return null;
     }
 
     protected override void Update()

@@ -100,8 +100,7 @@ public sealed class DoorFamilyTests
         {
             var f = new DoorFixture();
             var door = build(f.Sim);
-            var leaf = door.Transform.Children[0];
-            var moving = leaf.Children.Count > 0 ? leaf.Children[0] : leaf;
+            var moving = door.SceneObject.FindChild("Panel")!.Transform;
             var before = moving.Position;
             DoorFixture.Play(door.SceneObject, door.Kind.OpenAnimation);
             f.StepSeconds(door.Kind.OpenSeconds + 0.1f);
@@ -283,7 +282,7 @@ public sealed class DoorFamilyTests
         DoorFixture.Play(door.SceneObject, "Loda2Open");
         f.Step(3);
         Assert.True(box.Enabled);
-        Assert.Equal("Loda", box.Name);
+        Assert.True(door.SceneObject.FindChild("Loda")!.GetComponent<BoxCollider>()!.IsTrigger);
     }
 
     [Fact]
@@ -332,12 +331,9 @@ internal static class DoorRigQueries
     /// <summary>The solid collider of a rig's moving part (leaf, lid or drawer box).</summary>
     public static Collider FindLeafCollider(this Transform root)
     {
-        foreach (var child in root.Children)
-        {
-            var c = child.SceneObject.GetComponent<BoxCollider>() ?? child.SceneObject.GetComponentInChildren<BoxCollider>();
-            if (c is { IsTrigger: false })
+        foreach (var c in root.SceneObject.GetComponents<BoxCollider>())
+            if (!c.IsTrigger)
                 return c;
-        }
         throw new InvalidOperationException("no leaf collider");
     }
 }

@@ -50,36 +50,44 @@ public static class DoorRigs
         where T : DoorComponent, new() =>
         Hinged<T>(sim, name, position, yaw, leaf, bottomAt: -leaf.Height / 2f);
 
-    /// <summary>A drawer that slides out along its front by most of its depth.</summary>
+    /// <summary>
+    /// A drawer that slides out along its front by most of its depth. Inside it a trigger box named
+    /// "Loda" picks up the loose items lying in it (<see cref="objectIsMoving"/>).
+    /// </summary>
     public static T Drawer<T>(Simulation sim, string name, Vector3 position, float yaw) where T : DoorComponent, new()
     {
         var leaf = Leaf.Drawer;
         var root = Root(sim, name, position, yaw);
-        var box = Part(sim, "Box", root.Transform, new Vector3(0f, 0f, -leaf.Thickness / 2f), leaf.Width, leaf.Height, leaf.Thickness, leaf.Color);
-        box.Name = "Loda";
-        var door = Finish<T>(root, carving: null);
+        var size = new Vector3(leaf.Width, leaf.Height, leaf.Thickness);
+        var box = Solid(root, new Vector3(0f, 0f, -leaf.Thickness / 2f), size);
+        Panel(sim, root.Transform, box.Center, size, leaf.Color);
+        var inside = sim.CreateObject("Loda", root.Transform);
+        var pick = inside.AddComponent<BoxCollider>();
+        pick.IsTrigger = true;
+        pick.Size = size - new Vector3(0.05f, 0.05f, 0.05f);
+        pick.Center = box.Center + new Vector3(0f, 0.05f, 0f);
+        var door = Finish<T>(root, carving: false);
         var kind = door.Kind;
+        var pulled = position + root.Transform.Forward * (leaf.Thickness * 0.8f);
         var anim = root.GetComponent<Animation>()!;
-        var shut = box.Transform.LocalPosition;
-        var pulled = shut + new Vector3(0f, 0f, leaf.Thickness * 0.8f);
-        anim.AddClip(AnimationClips.Slide(kind.OpenAnimation, shut, pulled, kind.OpenSeconds, "Loda"));
-        anim.AddClip(AnimationClips.Slide(kind.CloseAnimation, pulled, shut, kind.CloseSeconds, "Loda"));
+        anim.AddClip(AnimationClips.Slide(kind.OpenAnimation, position, pulled, kind.OpenSeconds));
+        anim.AddClip(AnimationClips.Slide(kind.CloseAnimation, pulled, position, kind.CloseSeconds));
         return door;
     }
 
-    /// <summary>The car's boot lid or bonnet: a lid hinged along its far edge that lifts upwards.</summary>
+    /// <summary>The car's boot lid or bonnet: a lid hinged along its far edge that lifts upwards. The position is the hinge's middle.</summary>
     public static T CarLid<T>(Simulation sim, string name, Vector3 position, float yaw, bool locked = false)
         where T : DoorComponent, new()
     {
-        const float width = 1.4f, depth = 1.0f, lift = 70f;
+        const float lift = 70f;
+        var size = new Vector3(1.4f, 0.05f, 1.0f);
         var root = Root(sim, name, position, yaw);
-        var hinge = sim.CreateObject("Hinge", root.Transform);
-        hinge.Transform.LocalPosition = new Vector3(0f, 0f, -depth / 2f);
-        Part(sim, "Leaf", hinge.Transform, new Vector3(0f, 0f, depth / 2f), width, 0.05f, depth, new Color(0.25f, 0.3f, 0.35f));
-        var door = Finish<T>(root, carving: null);
+        var lid = Solid(root, new Vector3(0f, 0f, size.Z / 2f), size);
+        Panel(sim, root.Transform, lid.Center, size, new Color(0.25f, 0.3f, 0.35f));
+        var door = Finish<T>(root, carving: false);
         if (locked)
             root.Tag = "bakluckaLocked";
-        AddSwing(root.GetComponent<Animation>()!, door.Kind, new Vector3(-lift, 0f, 0f));
+        AddSwing(root.GetComponent<Animation>()!, door.Kind, yaw, new Vector3(-lift, 0f, 0f));
         return door;
     }
 
@@ -102,14 +110,21 @@ public static class DoorRigs
         return root;
     }
 
-    /// <summary>A lever whose arm throws down on <paramref name="onAnimation"/> and back up on <paramref name="offAnimation"/>.</summary>
+    /// <summary>
+    /// A lever on a wall plate whose arm throws down on <paramref name="onAnimation"/> and back up on
+    /// <paramref name="offAnimation"/>; the plate carries the tag the open-door button reads.
+    /// </summary>
     public static SceneObject Lever(Simulation sim, string name, Vector3 position, float yaw, string tag,
         string onAnimation, string offAnimation, float throwDegrees = 70f)
     {
         var root = Root(sim, name, position, yaw);
         root.Tag = tag;
+        var plateSize = new Vector3(0.3f, 0.5f, 0.05f);
+        Solid(root, Vector3.Zero, plateSize);
+        Panel(sim, root.Transform, Vector3.Zero, plateSize, new Color(0.3f, 0.3f, 0.3f));
         var pivot = sim.CreateObject("Pivot", root.Transform);
-        Part(sim, "Arm", pivot.Transform, new Vector3(0f, 0.2f, 0.04f), 0.05f, 0.4f, 0.05f, new Color(0.6f, 0.1f, 0.1f));
+        pivot.Transform.LocalPosition = new Vector3(0f, 0f, 0.05f);
+        Panel(sim, pivot.Transform, new Vector3(0f, 0.2f, 0.03f), new Vector3(0.05f, 0.4f, 0.05f), new Color(0.6f, 0.1f, 0.1f));
         var anim = root.AddComponent<Animation>();
         anim.AddClip(new AnimationClip(onAnimation)
             .Add(AnimationTrack.EulerAngles("Pivot", [(0f, Vector3.Zero), (0.4f, new Vector3(throwDegrees, 0f, 0f))], Interpolation.Smooth)));
@@ -120,35 +135,39 @@ public static class DoorRigs
 
     // ---- the parts ----------------------------------------------------------------------------
 
+    // The root object is the leaf: its origin sits on the hinge line, so turning it swings the leaf,
+    // and its collider and obstacle move along; the tag the button reads is on the object it hits.
     private static T Hinged<T>(Simulation sim, string name, Vector3 position, float yaw, Leaf leaf, float bottomAt)
         where T : DoorComponent, new()
     {
-        var root = Root(sim, name, position, yaw);
-        var hinge = sim.CreateObject("Hinge", root.Transform);
-        hinge.Transform.LocalPosition = new Vector3(-leaf.Width / 2f, 0f, 0f);
-        var panel = Part(sim, "Leaf", hinge.Transform, new Vector3(leaf.Width / 2f, bottomAt + leaf.Height / 2f, 0f),
-            leaf.Width, leaf.Height, leaf.Thickness, leaf.Color);
-        var door = Finish<T>(root, panel);
-        // The volume reaches past the swept quarter circle on both sides, so whoever steps into the swing enters it.
+        var rotation = Rotations.FromEuler(0f, yaw, 0f);
+        var root = Root(sim, name, position - Vector3.Transform(Vector3.UnitX, rotation) * (leaf.Width / 2f), yaw);
+        var size = new Vector3(leaf.Width, leaf.Height, leaf.Thickness);
+        var solid = Solid(root, new Vector3(leaf.Width / 2f, bottomAt + leaf.Height / 2f, 0f), size);
+        Panel(sim, root.Transform, solid.Center, size, leaf.Color);
+        var door = Finish<T>(root, carving: true);
+        // The volume covers the whole circle the leaf sweeps, so whoever steps into the swing enters it.
         var volume = root.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Navigation = NavigationRole.Ignored;
-        volume.Size = new Vector3(leaf.Width + 0.4f, leaf.Height, leaf.Width * 2f + 0.4f);
+        volume.Size = new Vector3(leaf.Width * 2f + 0.4f, leaf.Height, leaf.Width * 2f + 0.4f);
         volume.Center = new Vector3(0f, bottomAt + leaf.Height / 2f, 0f);
         var anim = root.GetComponent<Animation>()!;
         // Negative about the up axis: the free edge comes towards the front.
-        AddSwing(anim, door.Kind, new Vector3(0f, -leaf.SwingDegrees, 0f));
+        AddSwing(anim, door.Kind, yaw, new Vector3(0f, -leaf.SwingDegrees, 0f));
         if (door.Kind.LockedAnimation != null)
-            anim.AddClip(Rattle(door.Kind.LockedAnimation));
+            anim.AddClip(Rattle(door.Kind.LockedAnimation, yaw));
         return door;
     }
 
-    private static void AddSwing(Animation anim, DoorKind kind, Vector3 openAngles)
+    private static void AddSwing(Animation anim, DoorKind kind, float yaw, Vector3 openAngles)
     {
+        var shut = new Vector3(0f, yaw, 0f);
+        var open = shut + openAngles;
         anim.AddClip(new AnimationClip(kind.OpenAnimation)
-            .Add(AnimationTrack.EulerAngles("Hinge", [(0f, Vector3.Zero), (kind.OpenSeconds, openAngles)], Interpolation.Smooth)));
+            .Add(AnimationTrack.EulerAngles("", [(0f, shut), (kind.OpenSeconds, open)], Interpolation.Smooth)));
         anim.AddClip(new AnimationClip(kind.CloseAnimation)
-            .Add(AnimationTrack.EulerAngles("Hinge", [(0f, openAngles), (kind.CloseSeconds, Vector3.Zero)], Interpolation.Smooth)));
+            .Add(AnimationTrack.EulerAngles("", [(0f, open), (kind.CloseSeconds, shut)], Interpolation.Smooth)));
     }
 
     // The back door's own names differ from the ones the button, the enemy and its own self-close
@@ -162,12 +181,13 @@ public static class DoorRigs
     }
 
     /// <summary>The leaf shaking a few degrees in its frame, twice.</summary>
-    private static AnimationClip Rattle(string name)
+    private static AnimationClip Rattle(string name, float yaw)
     {
-        var shake = new Vector3(0f, -2.5f, 0f);
+        var shut = new Vector3(0f, yaw, 0f);
+        var shake = shut + new Vector3(0f, -2.5f, 0f);
         float q = RattleSeconds / 4f;
         return new AnimationClip(name)
-            .Add(AnimationTrack.EulerAngles("Hinge", [(0f, Vector3.Zero), (q, shake), (2 * q, Vector3.Zero), (3 * q, shake), (4 * q, Vector3.Zero)]));
+            .Add(AnimationTrack.EulerAngles("", [(0f, shut), (q, shake), (2 * q, shut), (3 * q, shake), (4 * q, shut)]));
     }
 
     private static SceneObject Root(Simulation sim, string name, Vector3 position, float yaw)
@@ -192,17 +212,40 @@ public static class DoorRigs
         return part;
     }
 
-    /// <summary>Component, animation, sound and tag on the root; the carving obstacle on the moving leaf.</summary>
-    private static T Finish<T>(SceneObject root, SceneObject? carving) where T : DoorComponent, new()
+    /// <summary>The moving part's collider, on the object the open-door button's ray reads the tag of.</summary>
+    private static BoxCollider Solid(SceneObject root, Vector3 center, Vector3 size)
+    {
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.Center = center;
+        collider.Navigation = NavigationRole.Ignored;
+        return collider;
+    }
+
+    /// <summary>A box that is only seen.</summary>
+    private static SceneObject Panel(Simulation sim, Transform parent, Vector3 localPosition, Vector3 size, Color color)
+    {
+        var panel = sim.CreateObject("Panel", parent);
+        panel.Transform.LocalPosition = localPosition;
+        var renderer = panel.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Box(size);
+        renderer.Material = new Material(color);
+        return panel;
+    }
+
+    /// <summary>Component, animation, sound and tag on the root, and the obstacle that carves around the open leaf.</summary>
+    private static T Finish<T>(SceneObject root, bool carving) where T : DoorComponent, new()
     {
         var door = root.AddComponent<T>();
         root.AddComponent<Animation>();
         root.AddComponent<AudioSource>().SpatialBlend = 1f;
         root.Tag = door.Kind.ClosedTag;
-        if (carving != null && door.Kind.Carving == DoorCarving.WhileOpen)
+        if (carving && door.Kind.Carving == DoorCarving.WhileOpen)
         {
-            var obstacle = carving.AddComponent<NavObstacle>();
-            obstacle.Size = carving.GetComponent<BoxCollider>()!.Size + new Vector3(0.1f, 0f, 0.1f);
+            var leaf = root.GetComponent<BoxCollider>()!;
+            var obstacle = root.AddComponent<NavObstacle>();
+            obstacle.Size = leaf.Size + new Vector3(0.1f, 0f, 0.1f);
+            obstacle.Center = leaf.Center;
             door.Innerdoor = obstacle;
         }
         AssignSounds(door);

@@ -1,5 +1,6 @@
 using Hushhouse.Desktop.Headless;
 using Hushhouse.Desktop.Window;
+using Hushhouse.Game.Audio.Library;
 
 namespace Hushhouse.Desktop;
 
@@ -18,6 +19,8 @@ public static class Program
             Console.Out.WriteLine(CommandLine.Help);
             return 0;
         }
+        if (options.ExportSoundsDir != null)
+            return SoundExport.Run(options.ExportSoundsDir);
         return options.Headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
     }
 }

@@ -43,7 +43,8 @@ public static class HeadlessRunner
             options.OpenSettings(log),
             log,
             new HeadlessHostActions(),
-            startScene));
+            startScene,
+            adsEnabled: !options.NoAds));
     }
 
     /// <summary>Runs a script against the simulation <paramref name="start"/> makes (tests give their own scenes).</summary>

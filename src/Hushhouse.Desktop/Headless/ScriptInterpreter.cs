@@ -18,6 +18,9 @@ public sealed class ScriptInterpreter
     private readonly float frameSeconds;
     private readonly int fps;
     private readonly ScriptTouches touches = new();
+    // Key presses use fingers of their own, clear of the ones scripts name.
+    private const int KeyFingerBase = 100;
+    private readonly Dictionary<string, int> heldKeys = new(StringComparer.OrdinalIgnoreCase);
 
     public ScriptInterpreter(Simulation simulation, int fps, TextWriter output, TextWriter error)
     {
@@ -124,6 +127,10 @@ public sealed class ScriptInterpreter
         simulation.Input.SetAxis(line.Argument(0).Text, line.FloatArgument(1, "VALUE"));
     }
 
+    /// <summary>
+    /// A key presses the shown on-screen buttons bound to it the way the window does: a finger on the
+    /// button's centre while the key is held.
+    /// </summary>
     private void Key(ScriptLine line)
     {
         line.RequireArguments(2, 2, "key NAME down|up|press");
@@ -131,17 +138,40 @@ public sealed class ScriptInterpreter
         var action = line.Argument(1).Text;
         if (action is not ("down" or "up" or "press"))
             throw new ScriptException("usage: key NAME down|up|press");
-        var bindings = simulation.KeyBindings;
-        if (!bindings.IsBound(key))
+        if (!KeyBinding.AnyBoundTo(simulation, key))
             throw new ScriptException($"no control is bound to key {key}");
-        if (action != "up" && !bindings.Down(key))
-            error.WriteLine($"key {key}: its control cannot be pressed now (hidden or disabled)");
+        if (action != "up")
+            PressKey(key);
         if (action == "press")
             Frames(1);
         if (action != "down")
-            bindings.Up(key);
+            ReleaseKey(key);
         if (action == "press")
             Frames(1);
+    }
+
+    private void PressKey(string key)
+    {
+        if (heldKeys.ContainsKey(key))
+            return;
+        var all = simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is KeyBinding binding && binding.IsBoundTo(key) && binding.TryGetButtonRect(simulation.Input.ScreenSize, out var rect))
+            {
+                int finger = KeyFingerBase + heldKeys.Count;
+                heldKeys[key] = finger;
+                touches.Down(finger, rect.Center);
+                return;
+            }
+        }
+        error.WriteLine($"key {key}: its control cannot be pressed now (hidden or disabled)");
+    }
+
+    private void ReleaseKey(string key)
+    {
+        if (heldKeys.Remove(key, out var finger))
+            touches.Up(finger);
     }
 
     private JsonObject FindRecord(ObjectReference reference)

@@ -1,53 +1,72 @@
+using System.Numerics;
+
 namespace Hushhouse.Engine;
 
 /// <summary>
-/// Routes key presses to the <see cref="IKeyBindable"/> components of the scene. A key goes down on
-/// the first pressable control bound to it (in attach order) and comes up on that same control, even
-/// if it was hidden meanwhile, so no control is left held. The window host and the headless runner
-/// are the callers; controls only implement <see cref="IKeyBindable"/>.
+/// Puts desktop controls on an on-screen button: placed on the button's object, a key or gamepad
+/// button named in <see cref="Controls"/> presses the button as a finger would, at its centre. The
+/// button is the first screen area on the same object; while it is hidden it cannot be pressed.
 /// </summary>
-public sealed class KeyBindings
+public sealed class KeyBinding : Component
 {
-    private readonly Simulation simulation;
-    private readonly Dictionary<string, IKeyBindable> held = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>Control names: keys as <see cref="ControlNames"/> spells them ("E", "Space", "Escape"), gamepad buttons as "Gamepad A".</summary>
+    public string[] Controls { get; set; } = [];
 
-    internal KeyBindings(Simulation simulation) => this.simulation = simulation;
+    /// <summary>What the button does, for the help screen and the README.</summary>
+    public string Description { get; set; } = "";
 
-    /// <summary>Whether any control in the scene, shown or not, is bound to the key.</summary>
-    public bool IsBound(string key)
+    /// <summary>How many taps one press stands for: 2 makes a single key do what a double tap on the button does.</summary>
+    public int TapCount { get; set; } = 1;
+
+    internal IScreenArea? Button
     {
-        foreach (var c in simulation.AllComponents)
-            if (c is IKeyBindable b && !c.IsDestroyed && Matches(b, key))
-                return true;
-        return false;
-    }
-
-    /// <summary>Presses the control bound to the key; false when none can be pressed now.</summary>
-    public bool Down(string key)
-    {
-        if (held.ContainsKey(key))
-            return true;
-        foreach (var c in simulation.AllComponents)
+        get
         {
-            if (c is IKeyBindable b && c.IsActiveAndEnabled && Matches(b, key) && b.IsPressable)
-            {
-                held[key] = b;
-                b.PressFromKey(true);
-                return true;
-            }
+            var components = SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IScreenArea area && !components[i].IsDestroyed)
+                    return area;
+            return null;
         }
+    }
+
+    /// <summary>The screen rectangle of the button while it is shown and the binding active.</summary>
+    public bool TryGetButtonRect(Vector2 screenSize, out ScreenRect rect)
+    {
+        rect = default;
+        return IsActiveAndEnabled && Button is { } area && area.TryGetScreenRect(screenSize, out rect);
+    }
+
+    /// <summary>Whether any binding in the scene, shown or not, names the control.</summary>
+    public static bool AnyBoundTo(Simulation simulation, string control)
+    {
+        var all = simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is KeyBinding b && !b.IsDestroyed && b.IsBoundTo(control))
+                return true;
         return false;
     }
 
-    /// <summary>Releases the control the key pressed; false when the key was not holding one.</summary>
-    public bool Up(string key)
+    public bool IsBoundTo(string control)
     {
-        if (!held.Remove(key, out var b))
-            return false;
-        b.PressFromKey(false);
-        return true;
+        foreach (var c in Controls)
+            if (string.Equals(c, control, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
     }
+}
 
-    private static bool Matches(IKeyBindable b, string key) =>
-        string.Equals(b.BoundKey, key, StringComparison.OrdinalIgnoreCase);
+/// <summary>The names the desktop host gives its keys and gamepad buttons.</summary>
+public static class ControlNames
+{
+    public const string Escape = "Escape";
+    public const string GamepadPrefix = "Gamepad ";
+    public const string GamepadA = "Gamepad A";
+    public const string GamepadB = "Gamepad B";
+    public const string GamepadX = "Gamepad X";
+    public const string GamepadY = "Gamepad Y";
+    public const string GamepadStart = "Gamepad Start";
+    public const string GamepadBack = "Gamepad Back";
+    public const string GamepadLeftBumper = "Gamepad LB";
+    public const string GamepadRightBumper = "Gamepad RB";
 }

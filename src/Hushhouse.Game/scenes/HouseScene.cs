@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Audio;
 
 namespace Hushhouse.Game.Scenes;
 
@@ -6,6 +7,7 @@ public static class HouseScene
 {
     public static void Build(Simulation simulation)
     {
-        simulation.CreateObject("HouseRoot");
+        var root = simulation.CreateObject("HouseRoot");
+        HouseSound.Add(root);
     }
 }

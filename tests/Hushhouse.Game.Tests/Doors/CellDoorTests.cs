@@ -31,7 +31,7 @@ public sealed class CellDoorTests
             Door.doorTrigger = sim.CreateObject("prisonDoorTrigger");
             Door.camSeeTrigger = sim.CreateObject("kameraSeeTrigger");
             Door.camSound = sim.CreateObject("Kameralampa");
-            Door.camSound.AddComponent<Audio.camLampBlink>();
+            Door.camSound.AddComponent<Hushhouse.Game.Audio.camLampBlink>();
             (Door.sprint1, Door.sparcle1, Pin1) = Pin(sim, "Sprint1", "Sparkle1");
             (Door.sprint2, Door.sparcle2, Pin2) = Pin(sim, "Sprint2", "Sparkle2");
         }
@@ -111,7 +111,7 @@ public sealed class CellDoorTests
         c.F.StepSeconds(2.1f);
         Assert.NotNull(c.Door.SceneObject.GetComponent<PhysicsBody>());
         Assert.False(c.Door.vorkla!.GetComponent<EnemyAIVorkla>()!.playerInPrison);
-        Assert.True(c.Door.camSound!.GetComponent<Audio.camLampBlink>()!.soundOff);
+        Assert.True(c.Door.camSound!.GetComponent<Hushhouse.Game.Audio.camLampBlink>()!.soundOff);
         Assert.Equal("Untagged", c.Door.Tag);
         c.F.StepSeconds(15.1f);
         Assert.False(SceneObject.Exists(c.Door.SceneObject));

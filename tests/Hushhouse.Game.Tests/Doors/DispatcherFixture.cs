@@ -28,7 +28,9 @@ internal sealed class DispatcherFixture
         camera.AddComponent<Animation>().AddClip(new AnimationClip("playerHurt").Add(
             AnimationTrack.EulerAngles("", [(0f, Vector3.Zero), (0.3f, new Vector3(0f, 0f, 8f)), (0.6f, Vector3.Zero)])));
         var aim = Sim.CreateObject("doorRay", camera.Transform);
+        // Only its stance flag is read here; its own button and stance switching are not part of this scene.
         Crawl = player.AddComponent<playerCrawl>();
+        Crawl.Enabled = false;
         Hand = player.AddComponent<pickUp>();
 
         var enemy = Sim.CreateObject("Vorkla");
@@ -38,6 +40,19 @@ internal sealed class DispatcherFixture
         Blood = blood.AddComponent<playerInBeartrap>();
         var window = Sim.CreateObject("winController");
         Climb = window.AddComponent<PlayerWindowController>();
+        Climb.player = player;
+        Climb.vorkla = enemy;
+        Climb.window = Animated("window", PlayerWindowController.WindowAnimation);
+        Climb.camIndoor = Animated("camIndoor", PlayerWindowController.OutCameraAnimation);
+        Climb.camOutdoor = Animated("camOutdoor", PlayerWindowController.InCameraAnimation);
+        Climb.PlayerOutPos = Sim.CreateObject("PlayerOutPos").Transform;
+        Climb.PlayerInPos = Sim.CreateObject("PlayerInPos").Transform;
+        Climb.crouchButton = Sim.CreateObject("crouchButton");
+        Climb.holeCollider = Sim.CreateObject("holeCollider");
+        Climb.SoundOut = Sim.CreateObject("SoundOut");
+        Climb.SoundOut.AddComponent<Hushhouse.Game.Audio.backgroundSound>();
+        Climb.SoundIn = Sim.CreateObject("SoundIn");
+        Climb.SoundIn.AddComponent<Hushhouse.Game.Audio.backgroundSound>();
         HintText = Sim.CreateObject("needCarkeyText");
         HintText.SetActive(false);
 
@@ -91,6 +106,14 @@ internal sealed class DispatcherFixture
         Step();
         Sim.Input.ClearTouches();
         Step();
+    }
+
+    private SceneObject Animated(string name, string animation)
+    {
+        var obj = Sim.CreateObject(name);
+        obj.AddComponent<Animation>().AddClip(AnimationClips.Slide(animation, Vector3.Zero, Vector3.UnitY, 1f));
+        obj.SetActive(false);
+        return obj;
     }
 
     /// <summary>A plain box ahead of the aim carrying a tag and, optionally, named animations.</summary>

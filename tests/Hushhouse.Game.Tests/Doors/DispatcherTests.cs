@@ -175,10 +175,10 @@ public sealed class DispatcherTests
     }
 
     [Theory]
-    [InlineData(false, false, false, 0)]
-    [InlineData(false, true, true, 1)]
-    [InlineData(true, true, false, 0)]
-    public void The_window_offers_the_climb_only_standing_where_the_player_can_climb(bool crouched, bool canJumpOut, bool shown, int climbs)
+    [InlineData(false, false, false, false)]
+    [InlineData(false, true, true, true)]
+    [InlineData(true, true, false, false)]
+    public void The_window_offers_the_climb_only_standing_where_the_player_can_climb(bool crouched, bool canJumpOut, bool shown, bool climbs)
     {
         var f = new DispatcherFixture();
         f.Thing("window", "window");
@@ -189,9 +189,12 @@ public sealed class DispatcherTests
         Assert.Equal(shown || crouched, f.Button.ActiveSelf);
         if (shown)
             f.Press();
-        Assert.Equal(climbs, f.Climb.climbsOut);
-        if (climbs > 0)
+        Assert.Equal(climbs, f.Climb.camIndoor.ActiveSelf);
+        if (climbs)
+        {
             Assert.False(f.Doors.canJumpOut);
+            Assert.False(f.Button.ActiveSelf);
+        }
     }
 
     [Fact]

@@ -156,17 +156,16 @@ public class ScriptCommandTests
     }
 
     [Fact]
-    public void A_key_presses_its_bound_control_only_while_that_control_can_be_pressed()
+    public void A_key_touches_the_centre_of_its_bound_button_only_while_the_button_is_shown()
     {
         var sim = Build();
         var button = Get<Button>(sim, "Button");
         Succeed(sim, "key e press");
-        Assert.Equal(["key down", "key up"], button.Seen);
+        Assert.Equal(["100 Began 125 220", "100 Ended 125 220"], button.Seen);
 
         button.Seen.Clear();
-        var run = Succeed(sim, "key E down\nset \"Button\" Button.shown false\nkey E up\nkey E press");
-        // The release reaches the control that was pressed even though it hid meanwhile; the hidden one is not pressed again.
-        Assert.Equal(["key down", "key up"], button.Seen);
+        var run = Succeed(sim, "set \"Button\" Button.shown false\nkey E press");
+        Assert.Empty(button.Seen);
         Assert.Contains("key E: its control cannot be pressed now", run.Error);
     }
 }

@@ -39,21 +39,16 @@ public static class TestWorld
         }
     }
 
-    public sealed class Button : Component, IScreenArea, IKeyBindable
+    public sealed class Button : Component, IScreenArea
     {
         public bool shown = true;
         public readonly List<string> Seen = [];
-
-        public string? BoundKey => "E";
-        public bool IsPressable => shown;
 
         public bool TryGetScreenRect(Vector2 screenSize, out ScreenRect rect)
         {
             rect = new ScreenRect(100, 200, 50, 40);
             return shown;
         }
-
-        public void PressFromKey(bool down) => Seen.Add(down ? "key down" : "key up");
 
         protected override void Update()
         {
@@ -76,7 +71,9 @@ public static class TestWorld
     private static void Populate(Simulation sim)
     {
         sim.CreateObject("Lamp").AddComponent<Lamp>();
-        sim.CreateObject("Button").AddComponent<Button>();
+        var button = sim.CreateObject("Button");
+        button.AddComponent<Button>();
+        button.AddComponent(new KeyBinding { Controls = ["E"] });
         var camera = sim.CreateObject("Main Camera");
         camera.AddComponent<Camera>();
         var ahead = sim.CreateObject("Ahead");

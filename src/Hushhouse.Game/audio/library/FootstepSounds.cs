@@ -51,7 +51,7 @@ internal static class FootstepSounds
         float spread = heavy ? 0.25f : 0.17f;
         s.Grains(0f, spread, heavy ? 140 : 90, 0.8f, heavy ? 900f : 1500f, heavy ? 5000f : 7500f, 0.003f, 1.5f);
         s.Grains(0.01f, spread * 0.8f, 50, 0.6f, 300f, 1400f, 0.007f, 1f);
-        s.Thud(0f, heavy ? 0.6f : 0.35f, heavy ? 60f : 75f);
+        s.Thud(r.Range(0f, 0.02f), (heavy ? 0.6f : 0.35f) * r.Range(0.6f, 1f), (heavy ? 55f : 70f) + r.Range(0f, 25f));
         float toe = r.Range(0.08f, 0.12f);
         s.Grains(toe, spread * 0.7f, heavy ? 70 : 45, 0.5f, 1200f, 6500f, 0.003f, 1.5f);
     }

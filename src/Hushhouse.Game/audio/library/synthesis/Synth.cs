@@ -372,13 +372,38 @@ internal sealed class Synth
             for (int i = 0; i < fadeOut; i++)
                 data[data.Length - 1 - i] *= i / (float)fadeOut;
         }
-        float peak = SoundMeasure.Peak(data), rms = SoundMeasure.ActiveRms(data);
+        var result = IsLoop ? StartingQuietly(data) : data;
+        float peak = SoundMeasure.Peak(result), rms = SoundMeasure.ActiveRms(result);
         if (peak > 0f && rms > 0f)
         {
             float gain = MathF.Min(loudness / rms, PeakCeiling / peak);
-            for (int i = 0; i < data.Length; i++)
-                data[i] *= gain;
+            for (int i = 0; i < result.Length; i++)
+                result[i] *= gain;
         }
-        return data;
+        return result;
+    }
+
+    /// <summary>
+    /// The loop turned round so it begins in its quietest 10 ms: a loop is a circle, so this keeps it
+    /// seamless, and a source started on it does not start on the attack of a note.
+    /// </summary>
+    private static float[] StartingQuietly(float[] loop)
+    {
+        const int window = 441;
+        int best = 0;
+        float quietest = float.MaxValue;
+        for (int w = 0; w + window <= loop.Length; w += window)
+        {
+            float rms = SoundMeasure.Rms(loop.AsSpan(w, window));
+            if (rms < quietest)
+            {
+                quietest = rms;
+                best = w + window / 2;
+            }
+        }
+        var turned = new float[loop.Length];
+        loop.AsSpan(best).CopyTo(turned);
+        loop.AsSpan(0, best).CopyTo(turned.AsSpan(loop.Length - best));
+        return turned;
     }
 }

@@ -25,6 +25,7 @@ public sealed class EnemyAIVorkla : Component
     public float bastuDoorTimer;
     public float bastuSafeTimer;
     public bool seePlayer;
+    public bool vorklaIsFollow;
     public float timerSearch;
     public float timerBed;
     public bool startTimerSearch;

@@ -1,0 +1,176 @@
+using System.Collections;
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.House;
+
+/// <summary>
+/// The shared behaviour of every door, lid and drawer: it watches its own object's named animations,
+/// and when an opening or closing one starts it sounds, retags the object "Untagged" for the motion
+/// (so no one can operate it meanwhile), handles the player and the navigation graph, and writes the
+/// resting tag when its timer ends. Whoever plays the animation (the open-door button, an enemy, the
+/// day reset) gets the same door. The members differ only by their <see cref="DoorKind"/> and their
+/// sound fields.
+/// </summary>
+public abstract class DoorComponent : Component
+{
+    public bool DoorOpen;
+    public bool DoorMoving;
+    /// <summary>A rattle has sounded and the next one waits for its latch.</summary>
+    public bool doorLocked;
+    /// <summary>The obstacle that carves the walkable graph while the door stands open.</summary>
+    public NavObstacle? Innerdoor;
+
+    private Animation? animation;
+    private AudioSource? sound;
+    private Collider? body;
+    private Sequence? selfClose;
+
+    protected DoorComponent(DoorKind kind) => Kind = kind;
+
+    public DoorKind Kind { get; }
+
+    protected abstract AudioClip? OpenSound { get; }
+    protected abstract AudioClip? CloseSound { get; }
+    protected virtual AudioClip? UnlockedSound => OpenSound;
+    protected virtual AudioClip? LockedSound => null;
+
+    /// <summary>Old doors: the door cannot be opened.</summary>
+    protected virtual bool Blocked => false;
+
+    /// <summary>Old doors: the door stop whose obstacle carves for them.</summary>
+    protected virtual SceneObject? CarvingDoorStop => null;
+
+    // At start, not at wake: a rig built at run time adds the door before its animation and leaf.
+    protected override void Start()
+    {
+        animation = GetComponent<Animation>();
+        sound = GetComponent<AudioSource>();
+        body = SolidColliderIn(Transform);
+    }
+
+    // The leaf may hang below a hinge pivot; the trigger volume around the doorway sits on the door itself.
+    private static Collider? SolidColliderIn(Transform t)
+    {
+        foreach (var c in t.SceneObject.Components)
+            if (c is Collider { IsTrigger: false } solid)
+                return solid;
+        foreach (var child in t.Children)
+            if (SolidColliderIn(child) is { } found)
+                return found;
+        return null;
+    }
+
+    protected override void Update()
+    {
+        if (Blocked)
+            SceneObject.Tag = DoorKind.BlockedTag;
+
+        if (!DoorOpen && Playing(Kind.OpenAnimation))
+        {
+            Play(SceneObject.CompareTag(DoorKind.LockedTag) ? UnlockedSound : OpenSound);
+            DoorOpen = true;
+            BeginMotion();
+            SetCarving(true);
+            StartSequence(OpenTimer());
+        }
+
+        if (DoorOpen && Playing(Kind.CloseAnimation))
+        {
+            Play(CloseSound);
+            DoorOpen = false;
+            if (selfClose != null)
+                StopSequence(selfClose);
+            selfClose = null;
+            BeginMotion();
+            StartSequence(Blocked ? BlockedCloseTimer() : CloseTimer());
+        }
+
+        if (Kind.LockedAnimation != null && !DoorOpen && !doorLocked && Playing(Kind.LockedAnimation))
+        {
+            doorLocked = true;
+            Play(LockedSound);
+            StartSequence(RattleLatch());
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (body == null || Kind.Passage is not (MotionPassage.IgnorePlayer or MotionPassage.IgnorePlayerMover))
+            return;
+        if (Kind.Passage == MotionPassage.IgnorePlayerMover && !(other is CharacterMover && other.SceneObject.CompareTag("Player")))
+            return;
+        if (DoorMoving && other.SceneObject.CompareTag("Player"))
+            Simulation.Physics.IgnoreCollision(body, other);
+        else if (!DoorMoving)
+            Simulation.Physics.IgnoreCollision(body, other, ignore: false);
+    }
+
+    private bool Playing(string name) => animation != null && animation.IsPlaying(name);
+
+    private void Play(AudioClip? clip) => sound?.PlayOneShot(clip);
+
+    private void BeginMotion()
+    {
+        DoorMoving = true;
+        SceneObject.Tag = DoorKind.Untagged;
+        if (Kind.Passage == MotionPassage.ColliderOff && body != null)
+            body.Enabled = false;
+    }
+
+    private void EndMotion()
+    {
+        DoorMoving = false;
+        if (Kind.Passage == MotionPassage.ColliderOff && body != null)
+            body.Enabled = true;
+    }
+
+    private void SetCarving(bool on)
+    {
+        switch (Kind.Carving)
+        {
+            case DoorCarving.WhileOpen when Innerdoor != null:
+                Innerdoor.Carving = on;
+                break;
+            case DoorCarving.ThroughDoorStop when CarvingDoorStop?.GetComponent<enableDisableCarve>() is { } carve:
+                carve.doorOpenCarve = on;
+                break;
+        }
+    }
+
+    private IEnumerator OpenTimer()
+    {
+        yield return Wait.Seconds(Kind.OpenSeconds);
+        SceneObject.Tag = Kind.OpenTag;
+        EndMotion();
+        if (Kind.SelfCloseAfter is { } delay)
+            selfClose = StartSequence(SelfClose(delay));
+    }
+
+    private IEnumerator SelfClose(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        selfClose = null;
+        animation?.Play(Kind.SelfCloseAnimation);
+    }
+
+    private IEnumerator CloseTimer()
+    {
+        yield return Wait.Seconds(Kind.CloseSeconds);
+        SceneObject.Tag = Kind.ClosedTag;
+        SetCarving(false);
+        doorLocked = false;
+        EndMotion();
+    }
+
+    private IEnumerator BlockedCloseTimer()
+    {
+        yield return Wait.Seconds(1f);
+        EndMotion();
+    }
+
+    private IEnumerator RattleLatch()
+    {
+        yield return Wait.Seconds(Kind.RattleSeconds);
+        doorLocked = false;
+    }
+}

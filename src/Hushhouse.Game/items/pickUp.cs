@@ -1,0 +1,9 @@
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.Items;
+
+/// <summary>The hand slot's flag that the car boot reads. Stand-in until the hand slot lands.</summary>
+public sealed class pickUp : Component
+{
+    public bool havecarKey;
+}

@@ -4,6 +4,7 @@ using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
+using Hushhouse.Game.Scenes.Props;
 using static Hushhouse.Game.Scenes.Player.RigParts;
 
 namespace Hushhouse.Game.Scenes.Player;
@@ -79,6 +80,7 @@ public sealed class PlayerRig
         Controller = Player.AddComponent<FPSControllerNEW>();
         Player.AddComponent<pushRigidbody>();
         Player.AddComponent<playerCaught>();
+        Player.AddComponent<AudioSource>();
         Player.AddComponent<openDoors>();
 
         Head = Group(sim, "CameraShakeAnim", Player.Transform, playerCrawl.StandingHead);
@@ -151,7 +153,7 @@ public sealed class PlayerRig
         ShootButtonHolder = Group(sim, "ShootButtonHolder", Hud.Transform, Vector3.Zero);
         ShootGunButtonHolder = Group(sim, "ShootGunButtonHolder", Hud.Transform, Vector3.Zero);
         PickUpButton = Group(sim, "PickUpButton", Hud.Transform, Vector3.Zero, active: false);
-        OpenDoorButton = Group(sim, "OpenDoorButton", Hud.Transform, Vector3.Zero, active: false);
+        OpenDoorButton = DoorControls.OpenDoorButton(sim, Player, Hud.Transform);
         MittenRing = Group(sim, "MittenRing", Hud.Transform, Vector3.Zero, active: false);
     }
 
@@ -178,6 +180,14 @@ public sealed class PlayerRig
         Look.playerHead = Head.Transform;
         Look.playerActive = Swipe;
         Footsteps.headBob = MainCamera;
+
+        // The aim looks along the camera; the house builder wires the fixtures the special rows act on.
+        var doors = Player.GetComponent<openDoors>()!;
+        doors.doorRay = MainCamera;
+        doors.vorkla = Vorkla;
+        doors.openDoorButton = OpenDoorButton;
+        doors.footstepScriptHolder = MainCamera;
+        doors.checkPcrouch = CrouchButton;
 
         Crawl.player = Player;
         Crawl.playerHead = Head;

@@ -1,11 +1,10 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Scenes.Placeholder;
 
 namespace Hushhouse.Game.Scenes;
 
+/// <summary>The escape ending. Until it is built it is a dark room with the way back to the menu.</summary>
 public static class EndingScene
 {
-    public static void Build(Simulation simulation)
-    {
-        simulation.CreateObject("EndingRoot");
-    }
+    public static void Build(Simulation simulation) => DarkRoom.Build(simulation, "You got out. Esc, then Back to menu.");
 }

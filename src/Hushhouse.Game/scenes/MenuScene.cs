@@ -17,7 +17,7 @@ public static class MenuScene
     public const string MoreGamesLink = "https://hushhouse.example/games";
     public const string MoreInfoLink = "https://hushhouse.example/about";
     public const string PrivacyLink = "https://hushhouse.example/privacy";
-    public const string WebsiteLink = "https://hushhouse.example";
+    public const string WebsiteLink = "https://hushhouse.example/";
     public const string RateLink = "https://hushhouse.example/rate";
 
     public static void Build(Simulation sim)

@@ -1,3 +1,5 @@
+using Hushhouse.Engine;
+
 namespace Hushhouse.Desktop;
 
 /// <summary>Everything the command line can ask for. Parsing lives in <see cref="CommandLine"/>.</summary>
@@ -22,4 +24,10 @@ public sealed class LaunchOptions
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>
     public string? StartScene { get; set; }
+
+    /// <summary>Where settings.json lives: --settings-dir, else HUSHHOUSE_SETTINGS_DIR, else the XDG config folder.</summary>
+    public string ResolveSettingsDirectory() => SettingsLocation.Resolve(SettingsDir, Environment.GetEnvironmentVariable);
+
+    /// <summary>The settings store the game plays with, in the folder above.</summary>
+    public ISettingsStore OpenSettings(ILogSink log) => new FileSettingsStore(ResolveSettingsDirectory(), log);
 }

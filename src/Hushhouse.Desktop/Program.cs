@@ -1,10 +1,26 @@
+using Hushhouse.Desktop.Headless;
+using Hushhouse.Desktop.Window;
+using Hushhouse.Game.Audio.Library;
+
 namespace Hushhouse.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Hushhouse: not wired yet.");
-        return args.Length == 0 ? 0 : 2;
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Hushhouse: {error}. Run with --help for the options.");
+            return HeadlessRunner.UsageError;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(CommandLine.Help);
+            return 0;
+        }
+        if (options.ExportSoundsDir != null)
+            return SoundExport.Run(options.ExportSoundsDir);
+        return options.Headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
     }
 }

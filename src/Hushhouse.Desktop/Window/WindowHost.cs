@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hushhouse.Desktop.Audio;
 using Hushhouse.Desktop.Window.Demo;
 using Hushhouse.Desktop.Window.Rendering;
 using Hushhouse.Engine;
+using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.Scenes;
 using Raylib_cs;
 
@@ -67,17 +69,31 @@ public static class WindowHost
         using var scene = new SceneRenderer(shader, textures) { RenderScale = RenderScaleSetting() };
         var ui = new UiRenderer(textures, fonts);
 
-        var hostActions = new WindowHostActions();
+        var hostActions = new WindowHostActions(new StandardErrorLog());
+        // Synthesize every clip on the other cores while the first scene builds; a clip asked for
+        // sooner is made on the spot.
+        _ = Task.Run(SoundLibrary.Prepare);
         var simulation = CreateSimulation(options, hostActions);
-        simulation.SceneManager.Loaded += (_, _) => scene.ForgetScene();
+        using var sound = new RaylibSoundOutput();
+        sound.Start(simulation);
+        var input = new DesktopInput();
+        var ads = (HouseAdService)simulation.Ads;
+        var adOverlay = new HouseAdOverlay(fonts);
+        simulation.SceneManager.Loaded += (name, _) =>
+        {
+            scene.ForgetScene();
+            // Mouse look belongs to walking scenes; menus keep a free pointer for clicking.
+            input.CaptureOnClick = name is GameScenes.House or DemoRoom.SceneName;
+            input.ReleasePointer();
+        };
         simulation.SceneManager.LoadImmediately(StartScene(options));
 
-        var input = new DesktopInput { CaptureOnClick = options.DemoRoom };
         var reader = new RaylibInputReader();
         var frame = new DesktopInputFrame();
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
         int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;
         var clock = Stopwatch.StartNew();
+        long allocatedBeforeMeasuring = 0;
         bool captured = false;
 
         for (int frameNumber = 1; !Raylib.WindowShouldClose() && !hostActions.QuitRequested; frameNumber++)
@@ -97,12 +113,14 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
+            HouseAdOverlay.HandleKeys(ads);
             simulation.Step(dt);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             scene.Draw(simulation, w, h);
             ui.Draw(simulation, new Vector2(w, h));
+            adOverlay.Draw(ads, new Vector2(w, h));
             bool last = frameNumber >= frameLimit;
             if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
             {
@@ -111,35 +129,40 @@ public static class WindowHost
             }
             Raylib.EndDrawing();
 
-            // Sound output joins the loop here, after drawing, once the engine's sound layer is in.
+            sound.Update();
 
             if (frameTimes != null && frameNumber > RenderBenchmark.WarmUpFrames)
                 frameTimes.Add(clock.Elapsed.TotalMilliseconds);
+            else if (frameTimes != null)
+                allocatedBeforeMeasuring = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             if (last)
                 break;
         }
 
         if (frameTimes != null)
-            ReportBenchmark(frameTimes, scene.RenderScale);
+            ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
         return 0;
     }
 
+    /// <summary>The game, or the demo and benchmark rooms; the first scene loads once the host has hooked scene loads.</summary>
     private static Simulation CreateSimulation(LaunchOptions options, IHostActions host)
     {
         var log = new StandardErrorLog();
-        var catalog = options.DemoRoom || options.BenchRender
-            ? new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build).Add(RenderBenchmark.SceneName, 1, RenderBenchmark.Build)
-            : GameScenes.CreateCatalog();
-        var settingsDirectory = SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable);
-        return new Simulation(new SimulationOptions
+        var settings = new FileSettingsStore(SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable), log);
+        int seed = options.Seed ?? Environment.TickCount;
+        if (options.DemoRoom || options.BenchRender)
         {
-            Seed = options.Seed ?? Environment.TickCount,
-            Settings = new FileSettingsStore(settingsDirectory, log),
-            Log = log,
-            Host = host,
-            Scenes = catalog,
-        });
+            return new Simulation(new SimulationOptions
+            {
+                Seed = seed,
+                Settings = settings,
+                Log = log,
+                Host = host,
+                Scenes = new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build).Add(RenderBenchmark.SceneName, 1, RenderBenchmark.Build),
+            });
+        }
+        return GameBootstrap.Create(seed, settings, log, host, adsEnabled: !options.NoAds);
     }
 
     private static string StartScene(LaunchOptions options) =>
@@ -164,12 +187,12 @@ public static class WindowHost
         return true;
     }
 
-    private static void ReportBenchmark(List<double> frameTimes, float renderScale)
+    private static void ReportBenchmark(List<double> frameTimes, float renderScale, long allocatedBytes)
     {
         frameTimes.Sort();
         double median = frameTimes[frameTimes.Count / 2];
         double p95 = frameTimes[(int)(frameTimes.Count * 0.95)];
-        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}");
+        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame");
     }
 
     private static int Fail(string message)

@@ -68,6 +68,18 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Trigger volumes: sent after a physics step to components of both objects of an overlapping pair,
+    /// disabled components included (so a volume can switch a behaviour on); never to inactive objects.
+    /// </summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>Every physics step the pair still overlaps.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Sent during <see cref="CharacterMover.Move"/> to the mover's object for every collider it touches.</summary>
+    protected internal virtual void OnMoverHit(MoverHit hit) { }
+
     // ---- conveniences every behaviour uses ---------------------------------------------------
 
     protected Clock Time => Simulation.Clock;

@@ -21,26 +21,32 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public Transform Root => Parent?.Root ?? this;
 
-    /// <summary>Bumped on every change of this transform or any parent; lets drawing cache matrices.</summary>
-    public int Version => version + (Parent?.Version ?? 0);
-    private int version;
+    /// <summary>
+    /// Grows on every change of this transform or any parent, so drawing can cache matrices. Each change
+    /// takes a stamp from one process-wide counter and the chain reports its newest stamp, so the value
+    /// never repeats after re-parenting.
+    /// </summary>
+    public long Version => Parent == null ? version : Math.Max(version, Parent.Version);
+    private long version;
+    private static long lastStamp;
+    private void Touch() => version = Interlocked.Increment(ref lastStamp);
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; version++; }
+        set { localPosition = value; Touch(); }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); version++; }
+        set { localRotation = Quaternion.Normalize(value); Touch(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; version++; }
+        set { localScale = value; Touch(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -120,7 +126,7 @@ public sealed class Transform
             Rotation = worldRot;
             LocalScale = parent == null ? worldScale : worldScale / SafeScale(parent.LossyScale);
         }
-        version++;
+        Touch();
         SceneObject.Simulation.Lifecycle.ParentChanged(SceneObject);
     }
 

@@ -109,7 +109,7 @@ public sealed class DesktopInput
         for (int i = 0; i < keyPresses.Count;)
         {
             var press = keyPresses[i];
-            bool shown = TryGetButtonRect(press.Binding, frame.ScreenSize, out var rect);
+            bool shown = press.Binding.TryGetButtonRect(frame.ScreenSize, out var rect);
             if (shown && frame.HeldControls.Contains(press.Control))
             {
                 keyPresses[i] = press with { Position = rect.Center };
@@ -129,11 +129,11 @@ public sealed class DesktopInput
             var all = simulation.AllComponents;
             for (int c = 0; c < all.Count; c++)
             {
-                if (all[c] is not KeyBinding binding || !binding.IsBoundTo(control) || !TryGetButtonRect(binding, frame.ScreenSize, out var rect))
+                if (all[c] is not KeyBinding binding || !binding.IsBoundTo(control) || !binding.TryGetButtonRect(frame.ScreenSize, out var rect))
                     continue;
                 int finger = nextKeyFinger++;
                 keyPresses.Add(new KeyPress(control, binding, finger, rect.Center));
-                input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began));
+                input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began, binding.TapCount));
             }
         }
         if (keyPresses.Count == 0)
@@ -167,12 +167,6 @@ public sealed class DesktopInput
         frame.HeldControls.Contains(key) || frame.HeldControls.Contains(alternative) ? 1f : 0f;
 
     private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
-
-    private static bool TryGetButtonRect(KeyBinding binding, Vector2 screenSize, out ScreenRect rect)
-    {
-        rect = default;
-        return binding.IsActiveAndEnabled && binding.Button is { } area && area.TryGetScreenRect(screenSize, out rect);
-    }
 
     /// <summary>Whether a click at the position lands on a screen image the player can see.</summary>
     private static bool LandsOnShownImage(Simulation simulation, Vector2 position)

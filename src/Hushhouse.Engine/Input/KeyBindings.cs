@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hushhouse.Engine;
 
 /// <summary>
@@ -13,15 +15,36 @@ public sealed class KeyBinding : Component
     /// <summary>What the button does, for the help screen and the README.</summary>
     public string Description { get; set; } = "";
 
+    /// <summary>How many taps one press stands for: 2 makes a single key do what a double tap on the button does.</summary>
+    public int TapCount { get; set; } = 1;
+
     internal IScreenArea? Button
     {
         get
         {
-            foreach (var c in SceneObject.Components)
-                if (c is IScreenArea area && !c.IsDestroyed)
+            var components = SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IScreenArea area && !components[i].IsDestroyed)
                     return area;
             return null;
         }
+    }
+
+    /// <summary>The screen rectangle of the button while it is shown and the binding active.</summary>
+    public bool TryGetButtonRect(Vector2 screenSize, out ScreenRect rect)
+    {
+        rect = default;
+        return IsActiveAndEnabled && Button is { } area && area.TryGetScreenRect(screenSize, out rect);
+    }
+
+    /// <summary>Whether any binding in the scene, shown or not, names the control.</summary>
+    public static bool AnyBoundTo(Simulation simulation, string control)
+    {
+        var all = simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is KeyBinding b && !b.IsDestroyed && b.IsBoundTo(control))
+                return true;
+        return false;
     }
 
     public bool IsBoundTo(string control)

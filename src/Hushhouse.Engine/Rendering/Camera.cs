@@ -19,8 +19,9 @@ public sealed class Camera : Component
     public static Camera? Active(Simulation simulation)
     {
         Camera? best = null;
-        foreach (var c in simulation.AllComponents)
-            if (c is Camera cam && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
+        var all = simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Camera cam && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
                 best = cam;
         return best;
     }

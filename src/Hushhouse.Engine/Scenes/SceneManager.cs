@@ -63,7 +63,12 @@ public sealed class SceneManager
         var operation = pendingOperation;
         pending = null;
         pendingOperation = null;
+        Swap(entry, operation);
+    }
 
+    // Kept apart from ApplyPendingLoad: the build closure would otherwise be allocated on every frame's call.
+    private void Swap(SceneEntry entry, SceneLoadOperation? operation)
+    {
         simulation.NotifySceneUnloading();
         foreach (var obj in simulation.Objects.ToArray())
             if (obj.Transform.Parent == null && !obj.SurvivesSceneLoad && !obj.IsDestroyed)

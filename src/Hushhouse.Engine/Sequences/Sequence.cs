@@ -23,6 +23,7 @@ public sealed class Sequence
     // The pending wait, resolved into plain values so checking it allocates nothing.
     internal WaitKind Kind;
     internal double Deadline;
+    internal long FrameMark;
     internal long PhysicsStepMark;
     internal Sequence? Awaited;
 }

@@ -26,7 +26,7 @@ public sealed class SequenceScheduler
     {
         ArgumentNullException.ThrowIfNull(routine);
         var sequence = new Sequence(owner, routine);
-        if (!owner.IsAttached || !owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsDestroyed)
+        if (!owner.IsAttached || owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsDestroyed)
         {
             // An inactive owner cannot run sequences; the start is refused quietly.
             sequence.IsFinished = true;
@@ -67,13 +67,6 @@ public sealed class SequenceScheduler
         running.RemoveAll(static s => s.IsFinished);
     }
 
-    internal void Clear()
-    {
-        foreach (var s in running)
-            s.IsFinished = true;
-        running.Clear();
-    }
-
     private bool IsDue(Sequence s)
     {
         var clock = simulation.Clock;
@@ -81,6 +74,8 @@ public sealed class SequenceScheduler
         {
             WaitKind.ScaledDeadline => clock.Time + 1e-9 >= s.Deadline,
             WaitKind.UnscaledDeadline => clock.UnscaledTime + 1e-9 >= s.Deadline,
+            // A frame wait taken before this frame's sequence phase (in a start or an update) still waits for the next frame.
+            WaitKind.Frame => clock.FrameCount > s.FrameMark,
             WaitKind.PhysicsStep => clock.PhysicsStepCount > s.PhysicsStepMark,
             WaitKind.OtherSequence => s.Awaited!.IsFinished,
             _ => true,
@@ -110,6 +105,7 @@ public sealed class SequenceScheduler
             case null:
             case Wait.FrameWait:
                 s.Kind = WaitKind.Frame;
+                s.FrameMark = clock.FrameCount;
                 break;
             case Wait.SecondsWait w:
                 s.Kind = w.Scaled ? WaitKind.ScaledDeadline : WaitKind.UnscaledDeadline;

@@ -1,6 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
-using Hushhouse.Game.Flow;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Ads;
 
@@ -63,14 +63,14 @@ public sealed class clickWatchVideo : Component
 
     public void IfVideoWatched()
     {
-        Simulation.Settings.SetInt(StandInKeys.MenuScore, Simulation.Settings.GetInt(StandInKeys.MenuScore) + 100);
+        Simulation.Settings.AddMenuScore(100);
         ShowScore();
     }
 
     // Read every frame, formatted only when it changed, so the menu makes no garbage.
     private void ShowScore()
     {
-        int score = Simulation.Settings.GetInt(StandInKeys.MenuScore);
+        int score = Simulation.Settings.MenuScore();
         if (scoreTxt == null || score == scoreShown)
             return;
         scoreShown = score;

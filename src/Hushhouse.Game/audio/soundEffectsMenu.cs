@@ -2,7 +2,10 @@ using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Audio;
 
-/// <summary>The menu click; arriving in the menu also lifts any pause an ad or the house left behind.</summary>
+/// <summary>
+/// The menu click, and the menu's audio reset: arriving in the menu undoes whatever pause, frozen
+/// time or muted listener the house left behind.
+/// </summary>
 public sealed class soundEffectsMenu : Component
 {
     public AudioClip? knappLjud;
@@ -18,5 +21,5 @@ public sealed class soundEffectsMenu : Component
         Simulation.Audio.Volume = 1f;
     }
 
-    public void buttonClick() => source?.PlayOneShot(knappLjud);
+    public void buttonClick() => source?.PlayOneShot(knappLjud, 1f);
 }

@@ -3,7 +3,7 @@ using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Audio;
 
-/// <summary>The menu music on its object's source, switched by the music option and remembered in "musikOnOff".</summary>
+/// <summary>The menu music and the music switch, kept in "musikOnOff" (0 on, 1 off) across games.</summary>
 public sealed class stopMusik : Component
 {
     public bool musicOnOff = true;

@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Flow;
 
@@ -23,8 +24,8 @@ public sealed class BackToMenu : Component
             if (buttonClicked || touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch.Position))
                 continue;
             buttonClicked = true;
-            savedValue = StandInKeys.Sensitivity(Simulation);
-            Simulation.Settings.SetInt(StandInKeys.slideData, (int)savedValue);
+            savedValue = saveSensitivityData.sliderValue;
+            Simulation.Settings.SetInt(SettingsKeys.SlideData, (int)savedValue);
             soundHolder?.GetComponent<backgroundSound>()?.buttonClick();
             gameController?.GetComponent<FetchAds>()?.toMainMenu();
         }

@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Flow;
 
@@ -12,13 +13,13 @@ public sealed class CheckingGDPR : Component
     public void AcceptGdprButton()
     {
         CloseConsentPanel();
-        Simulation.Settings.SetInt(StandInKeys.GDPRoption, 1);
+        Simulation.Settings.SetConsent(true);
     }
 
     /// <summary>"GDPRoption" stays 0, so the panel comes back at the next start.</summary>
     public void RejectGdprButton()
     {
-        Simulation.Settings.SetInt(StandInKeys.GDPRoption, 0);
+        Simulation.Settings.SetConsent(false);
         Simulation.Host.Quit();
     }
 
@@ -27,7 +28,7 @@ public sealed class CheckingGDPR : Component
     {
         Simulation.Ads.SetUserConsent(isPersonalized);
         CloseConsentPanel();
-        Simulation.Settings.SetInt(StandInKeys.GDPRoption, isPersonalized ? 1 : 0);
+        Simulation.Settings.SetConsent(isPersonalized);
     }
 
     public void OpenLink(string url) => Simulation.OpenLink(url);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Flow;
 
@@ -15,14 +16,14 @@ public sealed class StartTheApp : Component
     protected override void Start()
     {
         StartSequence(HideLoadingPanel());
-        GDPRmenu?.SetActive(Simulation.Settings.GetInt(StandInKeys.GDPRoption) == 0);
+        GDPRmenu?.SetActive(Simulation.Settings.ConsentScreenNeeded());
     }
 
     private IEnumerator HideLoadingPanel()
     {
         yield return Wait.Seconds(5f);
         loadingPanel?.SetActive(false);
-        Simulation.Settings.SetInt(StandInKeys.showLoading, 1);
+        Simulation.Settings.MarkLoadingPanelShown();
     }
 
     public void Quit() => Simulation.Host.Quit();

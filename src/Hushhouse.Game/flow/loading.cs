@@ -1,5 +1,6 @@
 using System.Collections;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Flow;
 
@@ -8,7 +9,7 @@ public sealed class loading : Component
 {
     protected override void Start()
     {
-        if (Simulation.Settings.GetInt(StandInKeys.showLoading) == 1)
+        if (Simulation.Settings.LoadingPanelShown())
             SceneObject.SetActive(false);
         else
             StartSequence(HideAfterFirstRun());
@@ -19,6 +20,6 @@ public sealed class loading : Component
         yield return Wait.Seconds(5f);
         // Hiding the object ends this sequence at its next wait, so the store below still runs.
         SceneObject.SetActive(false);
-        Simulation.Settings.SetInt(StandInKeys.showLoading, 1);
+        Simulation.Settings.MarkLoadingPanelShown();
     }
 }

@@ -27,13 +27,7 @@ public static class MenuScene
         ads.AddComponent<AdsMediation>();
         ads.AddComponent<LoadVideos>();
 
-        var ljudHolder = sim.CreateObject("ljudHolder");
-        ljudHolder.AddComponent<AudioSource>();
-        ljudHolder.AddComponent<ButtonClicks>();
-        ljudHolder.AddComponent<soundEffectsMenu>();
-        var music = sim.CreateObject("MenuMusic");
-        music.AddComponent(new AudioSource { Loop = true });
-        music.AddComponent<stopMusik>();
+        var sound = MenuSound.Add(controller);
 
         var root = sim.CreateObject("MenuCanvas");
         bool consentNeeded = sim.Settings.ConsentScreenNeeded();
@@ -47,8 +41,9 @@ public static class MenuScene
         var objects = new MenuObjects
         {
             Root = root,
-            ljudHolder = ljudHolder,
-            musicHolder = music,
+            buttonSounds = sound.Clicks,
+            menuClick = sound.MenuClick,
+            musicHolder = sound.Music,
             background = background,
             Optionbackground = optionBackground,
             allButtons = allButtons,

@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Audio.Library;
 
 namespace Hushhouse.Desktop.Window.Demo;
 
@@ -15,7 +16,7 @@ internal sealed class DemoSoundButton : Component
         {
             var touch = Input.GetTouch(i);
             if (touch.Phase == TouchPhase.Ended && image!.HitTest(touch.Position))
-                Log("demo: sound button pressed");
+                Simulation.Audio.PlayClipAtPoint(SoundLibrary.Get("klockljud"), Transform.Position);
         }
     }
 }

@@ -17,7 +17,7 @@ internal sealed class StaticBatches : IDisposable
     private readonly Dictionary<(Engine.Texture?, int, int, int), MeshUpload> building = [];
     private long signature = long.MinValue;
 
-    public IReadOnlyList<Chunk> Chunks => chunks;
+    public List<Chunk> Chunks => chunks;
 
     /// <summary>Whether this renderer's geometry goes into the merged meshes.</summary>
     public static bool Accepts(MeshRenderer r) =>

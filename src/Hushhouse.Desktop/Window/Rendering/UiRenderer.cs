@@ -43,8 +43,8 @@ internal sealed class UiRenderer
             }
         }
         if (simulation.GetSystem<ImmediateGui>() is { } gui)
-            foreach (var command in gui.Commands)
-                DrawCommand(command);
+            for (int i = 0; i < gui.Commands.Count; i++)
+                DrawCommand(gui.Commands[i]);
     }
 
     private void DrawImage(UiImage image, Rectangle rect)

@@ -212,6 +212,4 @@ internal sealed class Lifecycle
         c.IsDestroyed = true;
         c.SceneObject.ComponentList.Remove(c);
     }
-
-    public void CompactDestroyed() => all.RemoveAll(static c => c.IsDestroyed);
 }

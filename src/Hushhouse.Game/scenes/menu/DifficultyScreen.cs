@@ -47,7 +47,7 @@ internal static class DifficultyScreen
         var backButton = back.AddComponent<ClickBackButton>();
         backButton.Menu = m.Menu;
         backButton.difficultyMenu = screen;
-        backButton.ljudHolder = m.ljudHolder;
+        backButton.ljudHolder = m.menuClick;
 
         var play = MenuUi.Button(sim, "startGameButton", screen, ContentPanel.AtRight(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(280f, 72f),
             ContentPanel.RightPivot, "Play", 34f, description: "Play", keys: ["Enter", "KpEnter"]);
@@ -55,7 +55,7 @@ internal static class DifficultyScreen
         var playButton = play.AddComponent<ClickPlayButton>();
         playButton.LoadingScreen = m.LoadingScreen;
         playButton.allButtons = m.allButtons;
-        playButton.ljudHolder = m.ljudHolder;
+        playButton.ljudHolder = m.buttonSounds;
         playButton.background = m.background;
         playButton.Optionbackground = m.Optionbackground;
         playButton.moreGamesPanel = m.moreGamesPanel;

@@ -33,13 +33,13 @@ internal static class HelpScreen
         backButton.playButton = m.playButton;
         backButton.quitButton = m.quitButton;
         backButton.helpButton = m.helpButton;
-        backButton.ljudHolder = m.ljudHolder;
+        backButton.ljudHolder = m.menuClick;
 
         var close = MenuUi.Button(sim, "helpCloseButton", screen, ContentPanel.AtRight(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(200f, 60f),
             ContentPanel.RightPivot, "Close", description: "Close help", keys: "Escape");
         var closeButton = close.AddComponent<PressCloseButton>();
         closeButton.HelpMenu = screen;
         closeButton.playButton = m.playButton;
-        closeButton.ljudHolder = m.ljudHolder;
+        closeButton.ljudHolder = m.menuClick;
     }
 }

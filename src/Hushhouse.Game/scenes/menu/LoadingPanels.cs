@@ -53,7 +53,7 @@ internal static class LoadingPanels
             "Enter the house", 32f, description: "Continue", keys: ["Enter", "KpEnter"]);
         var continueButton = button.AddComponent<ClickContinueButton>();
         continueButton.LoadingScreen = panel;
-        continueButton.ljudHolder = m.ljudHolder;
+        continueButton.ljudHolder = m.buttonSounds;
         continueButton.button = button;
     }
 }

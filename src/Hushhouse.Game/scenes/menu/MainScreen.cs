@@ -32,16 +32,16 @@ internal static class MainScreen
             "Options", description: "Options", keys: "O");
         options.Transform.LocalPosition = new Vector3(-0.28f, -0.04f, 2f);
         var optionButton = options.AddComponent<ClickOptionButton>();
-        optionButton.ljudHolder = m.ljudHolder;
+        optionButton.ljudHolder = m.buttonSounds;
         optionButton.OptionsMenu = m.OptionsMenu;
 
         moreGames.Transform.LocalPosition = new Vector3(-0.28f, -0.17f, 2f);
         quit.Transform.LocalPosition = new Vector3(-0.28f, -0.3f, 2f);
         var moreGamesButton = moreGames.AddComponent<ClickMoregamesButton>();
-        moreGamesButton.ljudHolder = m.ljudHolder;
+        moreGamesButton.ljudHolder = m.buttonSounds;
         moreGamesButton.moreGamesLink = MenuScene.MoreGamesLink;
         var quitButton = quit.AddComponent<clickQuitButton>();
-        quitButton.ljudHolder = m.ljudHolder;
+        quitButton.ljudHolder = m.buttonSounds;
         quitButton.rateUsCanvas = m.rateUsCanvas;
         quitButton.NoRateAndQuitBtn = m.NoRateAndQuitBtn;
 
@@ -77,7 +77,7 @@ internal static class MainScreen
         var fade = title.AddComponent<fadeText>();
         fade.text = image;
         fade.fadeTextSpeed = TitleFade.TitleEnd / TitleFadeSeconds;
-        fade.ljudHolder = m.ljudHolder;
+        fade.ljudHolder = m.menuClick;
         fade.difficultyMenu = m.difficultyMenu;
         fade.Menu = m.Menu;
         fade.helpButton = m.helpButton;
@@ -92,7 +92,7 @@ internal static class MainScreen
         help.playButton = title;
         help.quitButton = m.quitButton;
         help.helpButton = m.helpButton;
-        help.ljudHolder = m.ljudHolder;
+        help.ljudHolder = m.menuClick;
 
         // Coming back from the difficulty screen asks the title for its entrance once.
         var check = m.Root.AddComponent<checkIfEnabled>();
@@ -114,12 +114,12 @@ internal static class MainScreen
         var continue2 = quick.AddComponent<ClickContinueButton2>();
         continue2.LoadingScreen = m.LoadingScreen;
         continue2.allButtons = m.allButtons;
-        continue2.ljudHolder = m.ljudHolder;
+        continue2.ljudHolder = m.buttonSounds;
 
         var watch = MenuUi.Button(sim, "watchVideoButton", panel, corner, new Vector2(68f, 46f), new Vector2(308f, 40f), new Vector2(0f, 0.5f),
             "Watch a video: +100 points", 22f);
         var video = watch.AddComponent<clickWatchVideo>();
-        video.ljudHolder = m.ljudHolder;
+        video.ljudHolder = m.buttonSounds;
         m.points = video;
     }
 

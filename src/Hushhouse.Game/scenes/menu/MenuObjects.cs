@@ -9,8 +9,10 @@ namespace Hushhouse.Game.Scenes.Menu;
 internal sealed class MenuObjects
 {
     public required SceneObject Root { get; init; }
-    /// <summary>Carries the click sounds (<c>ButtonClicks</c>, <c>soundEffectsMenu</c>).</summary>
-    public required SceneObject ljudHolder { get; init; }
+    /// <summary>Carries the button click (<c>ButtonClicks</c>): the <c>ljudHolder</c> of buttons that play it.</summary>
+    public required SceneObject buttonSounds { get; init; }
+    /// <summary>Carries the menu click (<c>soundEffectsMenu</c>): the <c>ljudHolder</c> of buttons that play that one.</summary>
+    public required SceneObject menuClick { get; init; }
     /// <summary>Carries the menu music and its switch.</summary>
     public required SceneObject musicHolder { get; init; }
     public required SceneObject background { get; init; }

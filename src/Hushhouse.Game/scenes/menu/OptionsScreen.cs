@@ -28,7 +28,7 @@ internal static class OptionsScreen
         var closeButton = close.AddComponent<ClickCloseButton>();
         closeButton.OptionsMenu = screen;
         closeButton.MenuButtons = m.menuButtons;
-        closeButton.ljudHolder = m.ljudHolder;
+        closeButton.ljudHolder = m.buttonSounds;
 
         var (fog, fogGreyed) = TickRow(sim, screen, "fog", FogRow, "Fog: the house closes in");
         var fogToggle = fog.SceneObject.AddComponent<FogOnOff>();

@@ -30,6 +30,6 @@ internal static class QuitPrompt
 
         var quit = MenuUi.Button(sim, "quitAppButton", m.NoRateAndQuitBtn, new Vector2(0.43f, ButtonRow), new Vector2(372f, 0f), size, ContentPanel.RowPivot,
             "Quit", order: Order, description: "Quit", keys: "Q");
-        quit.AddComponent<QuitApp>().ljudHolder = m.ljudHolder;
+        quit.AddComponent<QuitApp>().ljudHolder = m.menuClick;
     }
 }

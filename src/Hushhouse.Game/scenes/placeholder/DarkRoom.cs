@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Ads;
-using Hushhouse.Game.Audio;
 using Hushhouse.Game.Flow;
 using Hushhouse.Game.Scenes.Menu;
 
@@ -16,13 +15,11 @@ internal static class DarkRoom
 {
     private const int OverlayOrder = 10;
 
-    public static void Build(Simulation sim, string caption)
+    /// <param name="soundHolder">The object carrying the in-game click (<c>backgroundSound</c>).</param>
+    public static void Build(Simulation sim, string caption, SceneObject soundHolder)
     {
         Room(sim);
         sim.CreateObject("AdsMediation").AddComponent<AdsMediation>();
-        var soundHolder = sim.CreateObject("soundHolder");
-        soundHolder.AddComponent<AudioSource>();
-        soundHolder.AddComponent<backgroundSound>();
 
         var canvas = sim.CreateObject("InGameCanvas");
         var centre = new Vector2(0.5f, 0.5f);

@@ -1,0 +1,151 @@
+using System.Globalization;
+
+namespace Hushhouse.Desktop;
+
+/// <summary>Turns the program's arguments into <see cref="LaunchOptions"/>; anything unknown is a usage error.</summary>
+public static class CommandLine
+{
+    public const string Help = """
+        Hushhouse: a first-person survival-horror escape game.
+
+        Usage:
+          Hushhouse [options]                                  play in a window
+          Hushhouse --headless --script FILE [options]         run without a window, driven by a script
+
+        Options:
+          --help                 show this text
+          --size WxH             window (or headless screen) size in pixels, default 1280x720
+          --fullscreen           start fullscreen (window only)
+          --seed N               seed of the game's random numbers (default: from the clock)
+          --settings-dir DIR     keep settings.json in DIR; otherwise $HUSHHOUSE_SETTINGS_DIR,
+                                 else $XDG_CONFIG_HOME/hushhouse, else ~/.config/hushhouse
+          --scene NAME           open the scene NAME ("Menu", "Scene", "EndScene") instead of "Menu"
+          --no-ads               no ad is ever shown; ad requests are only logged
+          --screenshot FILE      save a PNG of the window after --frames frames, then exit (window only)
+          --frames N             frames to run before the screenshot (window only)
+          --demo-room            open the renderer's test room (window only)
+          --bench-render         measure the frame time of a drawing test scene (window only)
+          --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
+          --headless             run without a window, sound or real time
+          --script FILE          the headless script; "-" reads standard input
+          --fps N                headless frames per second, default 60 (each frame is 1/N s)
+
+        Headless script: one command a line; blank lines and lines starting with # are skipped.
+          load SCENE                      replace the scene now ("Menu", "Scene", "EndScene")
+          frames N                        run N frames
+          wait SECONDS                    run the frames that make up SECONDS
+          touch down X Y [FINGER]         put a finger down (pixels, origin bottom left; finger 0)
+          touch move X Y [FINGER]         move it
+          touch up [FINGER]               lift it
+          tap OBJECT                      touch the centre of OBJECT on screen: down one frame, up the next
+          axis NAME VALUE                 hold an axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y")
+                                          at VALUE until it is set again
+          key NAME down|up|press          press or release the on-screen control bound to key NAME;
+                                          press is down one frame and up the next
+          find OBJECT                     print name, exists, active, tag, layer, position
+          dump OBJECT [FIELD ...]         print the FIELDs, or every public field of every component
+          scene                           print "objects": the find record of every active object
+          set OBJECT FIELD VALUE          change a field
+          call OBJECT Component.method    run a method without arguments; a timed sequence is
+                                          started as the component's own
+          play OBJECT CLIP                play a named animation
+          expect OBJECT FIELD VALUE       stop with exit code 3 unless FIELD equals VALUE
+          settings                        print "settings": every stored key and its value
+
+        OBJECT is "name" (in double quotes), @Type (the first active object with a component of
+        that class) or #tag (the first active object with that tag). FIELD is Component.field (a
+        public field or property) or one of name, tag, layer, active, position. VALUE is JSON
+        (5, 1.5, true, "text", [1, 2, 3], null) or a bare word read as text; objects are given by
+        name. Numbers match within 0.0001. Every printed line is one JSON object with the game
+        time "t"; vectors are arrays, references to objects are the objects' names.
+
+        Exit codes: 0 done; 1 the game threw (stack trace on standard error); 2 a usage error,
+        an unknown command, a malformed line or an unknown object or field ("line N: ..." on
+        standard error); 3 an expect failed (both values on standard error).
+        """;
+
+    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render"];
+    private static readonly string[] HeadlessOnly = ["--script", "--fps"];
+
+    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new LaunchOptions();
+        var seen = new List<string>();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                    throw new FormatException($"{flag} needs a value");
+                return args[++i];
+            }
+            int Number(int min)
+            {
+                var text = Value();
+                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+                    throw new FormatException($"{flag} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not \"{text}\"");
+                return n;
+            }
+
+            try
+            {
+                if (seen.Contains(flag))
+                    throw new FormatException($"{flag} is given twice");
+                seen.Add(flag);
+                switch (flag)
+                {
+                    case "--help" or "-h": options.ShowHelp = true; break;
+                    case "--headless": options.Headless = true; break;
+                    case "--script": options.ScriptPath = Value(); break;
+                    case "--fps": options.Fps = Number(1); break;
+                    case "--seed": options.Seed = Number(int.MinValue); break;
+                    case "--settings-dir": options.SettingsDir = Value(); break;
+                    case "--size": (options.Width, options.Height) = Size(Value()); break;
+                    case "--fullscreen": options.Fullscreen = true; break;
+                    case "--screenshot": options.ScreenshotPath = Value(); break;
+                    case "--frames": options.Frames = Number(1); break;
+                    case "--demo-room": options.DemoRoom = true; break;
+                    case "--bench-render": options.BenchRender = true; break;
+                    case "--no-ads": options.NoAds = true; break;
+                    case "--export-sounds": options.ExportSoundsDir = Value(); break;
+                    case "--scene": options.StartScene = Value(); break;
+                    default: throw new FormatException($"unknown option \"{flag}\"");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+
+        if (options.ShowHelp)
+            return options;
+        if (options.Headless)
+        {
+            if (options.ScriptPath == null)
+                error = "--headless needs --script FILE (or --script - for standard input)";
+            else if (Array.Find(WindowOnly, seen.Contains) is { } windowFlag)
+                error = $"{windowFlag} needs the window; it cannot be used with --headless";
+        }
+        else if (Array.Find(HeadlessOnly, seen.Contains) is { } headlessFlag)
+        {
+            error = $"{headlessFlag} is only for --headless runs";
+        }
+        return error == null ? options : null;
+    }
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w > 0 && h > 0)
+            return (w, h);
+        throw new FormatException($"--size needs WIDTHxHEIGHT in pixels, such as 1280x720, not \"{text}\"");
+    }
+}

@@ -1,0 +1,97 @@
+using System.Reflection;
+using Hushhouse.Engine;
+using Hushhouse.Game.Scenes;
+
+namespace Hushhouse.Desktop.Headless;
+
+/// <summary>
+/// Runs the game without a window at a fixed frame time, driven by a script, one command a line.
+/// Exit codes: 0 done, 1 the game threw, 2 a bad line or usage, 3 an <c>expect</c> did not hold.
+/// </summary>
+public static class HeadlessRunner
+{
+    public const int Success = 0;
+    public const int GameError = 1;
+    public const int UsageError = 2;
+    public const int ExpectationFailed = 3;
+
+    /// <summary>Reads the script named by the options ("-" for standard input).</summary>
+    public static int Run(LaunchOptions options)
+    {
+        var path = options.ScriptPath!;
+        if (path == "-")
+            return Run(options, Console.In, Console.Out, Console.Error);
+        if (!File.Exists(path))
+        {
+            Console.Error.WriteLine($"Script file {path} does not exist.");
+            return UsageError;
+        }
+        using var script = new StreamReader(path);
+        return Run(options, script, Console.Out, Console.Error);
+    }
+
+    public static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error)
+    {
+        var startScene = options.StartScene ?? GameScenes.Menu;
+        if (GameScenes.CreateCatalog().Get(startScene) == null)
+        {
+            error.WriteLine($"No scene is called \"{startScene}\".");
+            return UsageError;
+        }
+        return Run(options, script, output, error, log => GameBootstrap.Start(
+            options.Seed ?? Environment.TickCount,
+            options.OpenSettings(log),
+            log,
+            new HeadlessHostActions(),
+            startScene,
+            adsEnabled: !options.NoAds));
+    }
+
+    /// <summary>Runs a script against the simulation <paramref name="start"/> makes (tests give their own scenes).</summary>
+    internal static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error, Func<ILogSink, Simulation> start)
+    {
+        int lineNumber = 0;
+        try
+        {
+            var simulation = start(new TextWriterLog(error));
+            simulation.Input.ScreenSize = new(options.Width, options.Height);
+            var interpreter = new ScriptInterpreter(simulation, options.Fps, output, error);
+
+            while (script.ReadLine() is { } text)
+            {
+                lineNumber++;
+                var line = ScriptLine.Parse(text);
+                if (line == null)
+                    continue;
+                interpreter.Execute(line);
+                if (interpreter.QuitRequested)
+                {
+                    error.WriteLine($"line {lineNumber}: the game quit; the rest of the script is skipped");
+                    break;
+                }
+            }
+            return Success;
+        }
+        catch (ScriptException e)
+        {
+            error.WriteLine($"line {lineNumber}: {e.Message}");
+            return UsageError;
+        }
+        catch (ExpectationFailedException e)
+        {
+            error.WriteLine($"line {lineNumber}: {e.Message}");
+            return ExpectationFailed;
+        }
+        catch (Exception e)
+        {
+            var shown = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+            error.WriteLine(lineNumber == 0 ? "The game failed while starting:" : $"line {lineNumber}: the game failed:");
+            error.WriteLine(shown.ToString());
+            return GameError;
+        }
+        finally
+        {
+            output.Flush();
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Hushhouse.Engine;
+
+/// <summary>
+/// Finds the trigger pairs overlapping after a physics step and reports the difference from the last
+/// step: enter for new pairs, stay for kept ones, exit for ended ones. A pair counts when at least one
+/// side has a body or is the character mover. Pairs are keyed by registration serials, so a collider
+/// that left the world (disabled, deactivated, destroyed) drops out silently and enters anew on return.
+/// </summary>
+internal sealed class TriggerTracker(PhysicsWorld physics)
+{
+    private readonly record struct Pair(Collider Trigger, int TriggerSerial, Collider Other, int OtherSerial)
+    {
+        public bool IsLive =>
+            Trigger.IsRegistered && Trigger.Serial == TriggerSerial && Other.IsRegistered && Other.Serial == OtherSerial;
+
+        public long Key => PhysicsWorld.PairKey(TriggerSerial, OtherSerial);
+    }
+
+    private enum Kind { Enter, Stay, Exit }
+
+    private List<Pair> current = [];
+    private List<Pair> previous = [];
+    private HashSet<long> currentKeys = [];
+    private HashSet<long> previousKeys = [];
+    private readonly List<Collider> candidates = [];
+    private static readonly Comparison<Collider> BySerial = static (a, b) => a.Serial.CompareTo(b.Serial);
+
+    public void Update()
+    {
+        FindOverlaps();
+
+        for (int i = 0; i < current.Count; i++)
+        {
+            var p = current[i];
+            if (p.IsLive)
+                Dispatch(p, previousKeys.Contains(p.Key) ? Kind.Stay : Kind.Enter);
+        }
+        for (int i = 0; i < previous.Count; i++)
+        {
+            var p = previous[i];
+            if (!currentKeys.Contains(p.Key) && p.IsLive)
+                Dispatch(p, Kind.Exit);
+        }
+
+        (previous, current) = (current, previous);
+        (previousKeys, currentKeys) = (currentKeys, previousKeys);
+    }
+
+    private void FindOverlaps()
+    {
+        current.Clear();
+        currentKeys.Clear();
+        var all = physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var trigger = all[i];
+            if (!trigger.IsTrigger || trigger.Shape == null)
+                continue;
+            var box = trigger.Shape.WorldBoundingBox;
+            var proxies = physics.QueryBox(box);
+            candidates.Clear();
+            for (int k = 0; k < proxies.Count; k++)
+                if (physics.TryGetCollider(proxies[k], out var other) && Counts(trigger, other))
+                    candidates.Add(other);
+            candidates.Sort(BySerial);
+            for (int k = 0; k < candidates.Count; k++)
+            {
+                var other = candidates[k];
+                if (!Overlap(trigger, other))
+                    continue;
+                var pair = new Pair(trigger, trigger.Serial, other, other.Serial);
+                if (currentKeys.Add(pair.Key))
+                    current.Add(pair);
+            }
+        }
+    }
+
+    private static bool Counts(Collider trigger, Collider other)
+    {
+        if (other == trigger || other.Shape == null || other.SceneObject == trigger.SceneObject)
+            return false;
+        if (trigger.AttachedBody != null && trigger.AttachedBody == other.AttachedBody)
+            return false;
+        // Two volumes meet once: the one that joined first reports the pair.
+        if (other.IsTrigger && other.Serial < trigger.Serial)
+            return false;
+        return trigger.HasBodyOrIsMover || other.HasBodyOrIsMover;
+    }
+
+    private static bool Overlap(Collider a, Collider b)
+    {
+        var sa = a.Shape!;
+        var sb = b.Shape!;
+        var ra = sa.RigidBody!;
+        var rb = sb.RigidBody!;
+        JQuaternion oa = ra.Orientation, ob = rb.Orientation;
+        JVector pa = ra.Position, pb = rb.Position;
+        return NarrowPhase.Overlap(sa, sb, oa, ob, pa, pb);
+    }
+
+    private static void Dispatch(Pair p, Kind kind)
+    {
+        Send(p.Trigger, p.Other, kind);
+        if (p.IsLive)
+            Send(p.Other, p.Trigger, kind);
+    }
+
+    /// <summary>Tells the components of the collider's object (and of its body's object) about the other side.</summary>
+    private static void Send(Collider receiver, Collider other, Kind kind)
+    {
+        var obj = receiver.SceneObject;
+        SendTo(obj, other, kind);
+        var bodyObject = receiver.AttachedBody?.SceneObject;
+        if (bodyObject != null && bodyObject != obj)
+            SendTo(bodyObject, other, kind);
+    }
+
+    private static void SendTo(SceneObject obj, Collider other, Kind kind)
+    {
+        var components = obj.Components;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed || !c.Awoken || !obj.ActiveInHierarchy)
+                continue;
+            switch (kind)
+            {
+                case Kind.Enter: c.OnTriggerEnter(other); break;
+                case Kind.Stay: c.OnTriggerStay(other); break;
+                default: c.OnTriggerExit(other); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Collections;
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.Audio;
+
+/// <summary>A volume that switches the forest sound on for 30 s; each entry switches it off 30 s after itself.</summary>
+public sealed class triggerForestSound : Component
+{
+    private static readonly Wait OnFor = Wait.Seconds(30f);
+
+    public SceneObject? soundHolder;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.CompareTag("Player") || soundHolder == null)
+            return;
+        soundHolder.SetActive(true);
+        StartSequence(SwitchOffLater(soundHolder));
+    }
+
+    private static IEnumerator SwitchOffLater(SceneObject sound)
+    {
+        yield return OnFor;
+        sound.SetActive(false);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.Audio;
+
+namespace Hushhouse.Game.Player;
+
+/// <summary>
+/// The crouch button: every release on it toggles between standing and crouched (two releases in one
+/// frame leave the stance as it was). Crouched, the player is lower and slow enough to fit under
+/// furniture and through crawl spaces.
+/// </summary>
+public sealed class playerCrawl : Component
+{
+    public const float StandingHeight = 2.76f;
+    public const float CrouchedHeight = 1.8f;
+    public static readonly Vector3 StandingHead = new(0f, 0.786f, 0f);
+    public static readonly Vector3 CrouchedHead = new(0f, 0.016f, 0f);
+
+    public SceneObject player = null!;
+    public SceneObject playerHead = null!;
+    public SceneObject soundHolder = null!;
+    public bool PlayerHukarSig;
+    public Texture? standTexture;
+    public Texture? crouchTexture;
+    public UiImage button = null!;
+
+    protected override void Update()
+    {
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.Phase != TouchPhase.Ended || !button.HitTest(touch.Position))
+                continue;
+            if (PlayerHukarSig)
+                standUp();
+            else
+                Crouch();
+        }
+        button.Texture = PlayerHukarSig ? crouchTexture : standTexture;
+    }
+
+    public void standUp()
+    {
+        ApplyStance(StandingHeight, 5f, 4f, 5f, crouched: false, StandingHead);
+        soundHolder.GetComponent<soundEffects>()!.standUp();
+    }
+
+    private void Crouch()
+    {
+        ApplyStance(CrouchedHeight, 1f, 1f, 1f, crouched: true, CrouchedHead);
+        soundHolder.GetComponent<soundEffects>()!.hukarSig();
+    }
+
+    private void ApplyStance(float height, float forward, float backward, float sidestep, bool crouched, Vector3 head)
+    {
+        player.GetComponent<CharacterMover>()!.Height = height;
+        var controller = player.GetComponent<FPSControllerNEW>()!;
+        controller.forwardSpeed = forward;
+        controller.backwardSpeed = backward;
+        controller.sidestepSpeed = sidestep;
+        controller.playerCrouch = crouched;
+        playerHead.Transform.LocalPosition = head;
+        PlayerHukarSig = crouched;
+    }
+}

@@ -1,0 +1,16 @@
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.Player;
+
+/// <summary>The safety net: a player who reaches the "resetfloor" volume under the world is put back in the house.</summary>
+public sealed class playerResetFloor : Component
+{
+    public SceneObject player = null!;
+    public SceneObject playerResetPos = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.CompareTag("resetfloor"))
+            player.Transform.Position = playerResetPos.Transform.Position;
+    }
+}

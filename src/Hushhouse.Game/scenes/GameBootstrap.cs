@@ -1,0 +1,48 @@
+using Hushhouse.Engine;
+using Hushhouse.Game.State;
+
+namespace Hushhouse.Game.Scenes;
+
+/// <summary>How every host (window, headless runner, tests) starts the game.</summary>
+public static class GameBootstrap
+{
+    /// <summary>
+    /// A simulation that knows the game's scenes, with no scene loaded yet, so a host can hook scene
+    /// loads first. With <paramref name="adsEnabled"/> off (the --no-ads flag) every ad request only logs.
+    /// </summary>
+    public static Simulation Create(int seed, ISettingsStore settings, ILogSink log, IHostActions host, bool adsEnabled = true)
+    {
+        // The look sensitivity is process-wide, so it reads and writes the store of the game that runs.
+        saveSensitivityData.settingsStore = settings;
+        var simulation = new Simulation(new SimulationOptions
+        {
+            Seed = seed,
+            Settings = settings,
+            Log = log,
+            Host = host,
+            Scenes = GameScenes.CreateCatalog(),
+        });
+        if (simulation.Ads is HouseAdService houseAds)
+            houseAds.Enabled = adsEnabled;
+        return simulation;
+    }
+
+    /// <summary>
+    /// Creates the game and loads its first scene. <paramref name="beforeFirstScene"/> lets a host add
+    /// its platform systems before anything wakes.
+    /// </summary>
+    public static Simulation Start(
+        int seed,
+        ISettingsStore settings,
+        ILogSink log,
+        IHostActions host,
+        string startScene = GameScenes.Menu,
+        bool adsEnabled = true,
+        Action<Simulation>? beforeFirstScene = null)
+    {
+        var simulation = Create(seed, settings, log, host, adsEnabled);
+        beforeFirstScene?.Invoke(simulation);
+        simulation.SceneManager.LoadImmediately(startScene);
+        return simulation;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using static Hushhouse.Engine.Tests.Physics.PhysicsScene;
+
+namespace Hushhouse.Engine.Tests.Physics;
+
+public class TriggerTests
+{
+    private sealed class Counter : Component
+    {
+        public int Enters, Stays, Exits;
+        public readonly List<string> Others = [];
+        protected internal override void OnTriggerEnter(Collider other) { Enters++; Others.Add(other.Tag); }
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+        protected internal override void OnTriggerExit(Collider other) => Exits++;
+    }
+
+    private static (Simulation sim, CharacterMover mover, Counter volume, Counter player) Corridor()
+    {
+        var sim = Create();
+        Floor(sim);
+        var volume = Box(sim, "hideTrigger", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 2f), trigger: true)
+            .SceneObject.AddComponent<Counter>();
+        var mover = Mover(sim, new Vector3(0f, 1.01f, 0f));
+        var player = mover.SceneObject.AddComponent<Counter>();
+        return (sim, mover, volume, player);
+    }
+
+    private static void Walk(Simulation sim, CharacterMover mover, float metresPerStep, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            mover.Move(new Vector3(0f, -0.01f, metresPerStep));
+            sim.Step(Step);
+        }
+    }
+
+    [Fact]
+    public void Mover_walking_through_a_volume_enters_stays_and_leaves_once()
+    {
+        var (sim, mover, volume, player) = Corridor();
+        Walk(sim, mover, 0.1f, 100);
+
+        Assert.True(mover.Transform.Position.Z > 9f);
+        Assert.Equal((1, 1), (volume.Enters, volume.Exits));
+        Assert.Equal((1, 1), (player.Enters, player.Exits));
+        // Inside while the capsule (radius 0.5) overlaps the 2 m box: about 3 m at 0.1 m per step.
+        Assert.InRange(volume.Stays, 25, 32);
+        Assert.Equal(["Player"], volume.Others);
+    }
+
+    [Fact]
+    public void Deactivating_inside_sends_nothing_more_and_reactivating_enters_again()
+    {
+        var (sim, mover, volume, _) = Corridor();
+        Walk(sim, mover, 0.1f, 50); // standing in the middle of the volume
+        Assert.Equal(1, volume.Enters);
+
+        mover.SceneObject.SetActive(false);
+        int stays = volume.Stays;
+        Run(sim, 0.5f);
+        Assert.Equal((1, 0, stays), (volume.Enters, volume.Exits, volume.Stays));
+
+        mover.SceneObject.SetActive(true);
+        sim.Step(Step);
+        Assert.Equal((2, 0), (volume.Enters, volume.Exits));
+    }
+
+    [Fact]
+    public void Destroying_the_volume_while_inside_sends_no_exit()
+    {
+        var (sim, mover, volume, player) = Corridor();
+        Walk(sim, mover, 0.1f, 50);
+        sim.Destroy(volume.SceneObject);
+        Walk(sim, mover, 0.1f, 50);
+        Assert.Equal((1, 0), (player.Enters, player.Exits));
+    }
+
+    [Fact]
+    public void Falling_body_triggers_but_static_geometry_does_not()
+    {
+        var sim = Create();
+        Floor(sim);
+        var volume = Box(sim, "zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), trigger: true)
+            .SceneObject.AddComponent<Counter>();
+        Box(sim, "wall", new Vector3(5f, 1f, 0f), new Vector3(0.2f, 2f, 3f));
+        var volumeInWall = Box(sim, "staticZone", new Vector3(5f, 1f, 0f), Vector3.One, trigger: true)
+            .SceneObject.AddComponent<Counter>();
+        var crate = Crate(sim, new Vector3(0f, 5f, 0f));
+        crate.SceneObject.Tag = "item";
+        var crateCounter = crate.SceneObject.AddComponent<Counter>();
+        Run(sim, 3f);
+        Assert.Equal(["item"], volume.Others);
+        Assert.Equal(1, crateCounter.Enters);
+        Assert.True(volume.Stays > 50);
+        Assert.Equal(0, volumeInWall.Enters);
+    }
+
+    [Fact]
+    public void Two_volumes_meet_when_one_of_them_moves_with_a_body()
+    {
+        var sim = Create();
+        var fixedVolume = Box(sim, "zone", new Vector3(0f, 0f, 0f), new Vector3(2f, 2f, 2f), trigger: true)
+            .SceneObject.AddComponent<Counter>();
+        var arrow = Box(sim, "arrow", new Vector3(0f, 0f, -3f), new Vector3(0.1f, 0.1f, 0.5f), trigger: true);
+        arrow.SceneObject.AddComponent(new PhysicsBody { UseGravity = false, Velocity = new Vector3(0f, 0f, 5f) });
+        var arrowCounter = arrow.SceneObject.AddComponent<Counter>();
+        Run(sim, 2f);
+        Assert.Equal((1, 1), (fixedVolume.Enters, fixedVolume.Exits));
+        Assert.Equal((1, 1), (arrowCounter.Enters, arrowCounter.Exits));
+    }
+}

@@ -1,0 +1,23 @@
+namespace Hushhouse.Engine.Tests.Ui;
+
+public class UiDrawListTests
+{
+    [Fact]
+    public void Elements_draw_by_order_then_creation_and_hidden_ones_are_left_out()
+    {
+        var sim = new Simulation(new() { Seed = 1 });
+        var fade = sim.CreateObject("fade").AddComponent<UiImage>();
+        fade.DrawOrder = 10;
+        var first = sim.CreateObject("first").AddComponent<UiImage>();
+        var label = sim.CreateObject("label").AddComponent<UiText>();
+        var hidden = sim.CreateObject("hidden").AddComponent<UiImage>();
+        hidden.SceneObject.SetActive(false);
+        var under = sim.CreateObject("under").AddComponent<UiImage>();
+        under.DrawOrder = -1;
+
+        var list = new List<UiElement>();
+        UiDrawList.Collect(sim, list);
+
+        Assert.Equal<UiElement>([under, first, label, fade], list);
+    }
+}

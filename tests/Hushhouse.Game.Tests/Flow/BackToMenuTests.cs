@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.Flow;
+using Hushhouse.Game.Scenes;
+using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.State;
+
+namespace Hushhouse.Game.Tests.Flow;
+
+[Collection(SensitivityHolderCollection.Name)]
+public class BackToMenuTests
+{
+    private static readonly ScreenRect ButtonRect = new(500, 300, 200, 80);
+    private static readonly Vector2 OnButton = ButtonRect.Center;
+
+    /// <summary>Counts writes, so an action done twice shows even when it writes the same value.</summary>
+    private sealed class CountingStore : ISettingsStore
+    {
+        private readonly MemorySettingsStore inner = new();
+        public readonly List<string> Writes = [];
+        public int GetInt(string key, int fallback = 0) => inner.GetInt(key, fallback);
+        public void SetInt(string key, int value) { Writes.Add(key); inner.SetInt(key, value); }
+        public bool HasKey(string key) => inner.HasKey(key);
+        public IReadOnlyDictionary<string, int> Snapshot() => inner.Snapshot();
+    }
+
+    [Fact]
+    public void Back_to_menu_acts_once_however_many_taps_land_on_it()
+    {
+        var settings = new CountingStore();
+        settings.SetInt("slideData", 420);
+        saveSensitivityData.settingsStore = settings;
+        saveSensitivityData._sliderValue = 0f;
+        BackToMenu back = null!;
+        var game = new FlowFixture(settings: settings, house: sim =>
+        {
+            var controller = sim.CreateObject("gameController");
+            controller.AddComponent<FetchAds>();
+            back = FlowFixture.Button(sim, "backToMenu", ButtonRect).AddComponent<BackToMenu>();
+            back.gameController = controller;
+        }).Load(GameScenes.House);
+        game.Sim.Clock.TimeScale = 0f;
+        settings.Writes.Clear();
+
+        game.Sim.Input.SetTouches([new Touch(0, OnButton, TouchPhase.Ended), new Touch(1, OnButton, TouchPhase.Ended)]);
+        game.Step();
+
+        Assert.Equal(["slideData"], settings.Writes);
+        Assert.Equal(420, settings.GetInt("slideData"));
+        Assert.Equal(420f, back.savedValue);
+        Assert.Equal(GameScenes.Menu, game.Sim.SceneManager.CurrentName);
+        Assert.Equal(1f, game.Sim.Clock.TimeScale);
+    }
+}

@@ -24,8 +24,7 @@ public class SceneReferenceTests
                 continue;
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
-                // Clips arrive with the synthesized sound banks; until then the banks play nothing.
-                if (field.FieldType.IsValueType || field.FieldType == typeof(AudioClip))
+                if (field.FieldType.IsValueType)
                     continue;
                 var value = field.GetValue(component);
                 if (value == null || value is string { Length: 0 } || value is SceneObject { IsDestroyed: true })

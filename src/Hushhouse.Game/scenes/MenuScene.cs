@@ -23,6 +23,8 @@ public static class MenuScene
     public static void Build(Simulation sim)
     {
         var controller = sim.CreateObject("GameController");
+        // The window draws the screen layer over a camera's view; this one only clears to black.
+        sim.CreateObject("Main Camera").AddComponent<Camera>();
         var ads = sim.CreateObject("AdsMediation");
         ads.AddComponent<AdsMediation>();
         ads.AddComponent<LoadVideos>();

@@ -25,7 +25,7 @@ internal static class ContentPanel
     /// <summary>The panel behind a screen and its heading.</summary>
     public static void Frame(Simulation sim, SceneObject screen, string heading, string? subheading = null, int order = 0)
     {
-        MenuUi.Panel(sim, screen.Name + "Panel", screen, new Vector2(0.32f, 0.08f), new Vector2(0.96f, 0.93f), order);
+        MenuUi.Panel(sim, screen.Name + "Panel", screen, new Vector2(0.33f, 0.08f), new Vector2(0.96f, 0.93f), order);
         MenuUi.Label(sim, screen.Name + "Heading", screen, At(HeaderRow), Vector2.Zero, new Vector2(560f, 56f), RowPivot, heading, 42f, order: order);
         if (subheading != null)
             MenuUi.Label(sim, screen.Name + "Subheading", screen, At(HeaderRow - 0.07f), Vector2.Zero, new Vector2(700f, 30f), RowPivot,

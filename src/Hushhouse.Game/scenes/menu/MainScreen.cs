@@ -17,8 +17,8 @@ internal static class MainScreen
     public static void Build(Simulation sim, MenuObjects m)
     {
         var topLeft = new Vector2(0f, 1f);
-        MenuUi.Label(sim, "gameName", m.allButtons, topLeft, new Vector2(60f, -34f), new Vector2(700f, 96f), topLeft, "HUSHHOUSE", 84f, MenuUi.Ink);
-        MenuUi.Label(sim, "tagLine", m.Menu, topLeft, new Vector2(66f, -128f), new Vector2(700f, 30f), topLeft,
+        MenuUi.Label(sim, "gameName", m.allButtons, topLeft, new Vector2(60f, -40f), new Vector2(700f, 80f), topLeft, "HUSHHOUSE", 62f, MenuUi.Ink);
+        MenuUi.Label(sim, "tagLine", m.Menu, topLeft, new Vector2(64f, -118f), new Vector2(700f, 30f), topLeft,
             "Five nights. One way out. Keep quiet.", 22f, MenuUi.Dim);
 
         var help = Column(sim, m, "helpButton", -112f, "Help", "H");
@@ -49,7 +49,7 @@ internal static class MainScreen
         foreach (var button in new[] { help, quit, moreGames })
             button.SetActive(false);
 
-        var hint = MenuUi.Label(sim, "titleHint", m.Menu, MenuUi.Left, new Vector2(70f, 214f), new Vector2(400f, 30f), new Vector2(0f, 0.5f),
+        var hint = MenuUi.Label(sim, "titleHint", m.Menu, MenuUi.Left, new Vector2(436f, 140f), new Vector2(400f, 30f), new Vector2(0f, 0.5f),
             "Click the title, or press Enter, to begin", 20f, MenuUi.Dim);
         var hintFade = hint.SceneObject.AddComponent<fadeText1>();
         hintFade.text = hint;
@@ -68,7 +68,7 @@ internal static class MainScreen
 
     private static void BuildTitle(Simulation sim, MenuObjects m)
     {
-        var title = MenuUi.Button(sim, "playButton", m.menuButtons, MenuUi.Left, new Vector2(40f, 140f), new Vector2(420f, 116f), new Vector2(0f, 0.5f),
+        var title = MenuUi.Button(sim, "playButton", m.menuButtons, MenuUi.Left, new Vector2(44f, 140f), new Vector2(370f, 110f), new Vector2(0f, 0.5f),
             "PLAY", 56f, MenuArt.Title, description: "Play", keys: ["Enter", "KpEnter"]);
         title.Transform.LocalPosition = new Vector3(-0.28f, 0.15f, 2f);
         var image = title.GetComponent<UiImage>()!;
@@ -128,8 +128,8 @@ internal static class MainScreen
         var topRight = new Vector2(1f, 1f);
         MenuUi.Label(sim, "pointsCaption", m.Menu, topRight, new Vector2(-150f, -40f), new Vector2(200f, 30f), topRight,
             "POINTS", 20f, MenuUi.Dim, TextAlignment.Right);
-        var score = MenuUi.Label(sim, "scoreTxt", m.Menu, topRight, new Vector2(-40f, -36f), new Vector2(110f, 36f), topRight,
-            "0", 30f, MenuUi.Ink, TextAlignment.Right);
+        var score = MenuUi.Label(sim, "scoreTxt", m.Menu, topRight, new Vector2(-40f, -36f), new Vector2(100f, 36f), topRight,
+            "0", 30f, MenuUi.Ink, TextAlignment.Left);
         m.points!.scoreTxt = score;
     }
 }

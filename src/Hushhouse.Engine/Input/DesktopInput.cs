@@ -73,6 +73,7 @@ public sealed class DesktopInput
         var input = simulation.Input;
         var position = new Vector2(frame.MousePosition.X, frame.ScreenSize.Y - frame.MousePosition.Y);
         bool down = frame.LeftButtonDown && !PointerCaptured;
+        input.PointerPosition = PointerCaptured ? null : position;
 
         if (down && !mouseWasDown)
         {

@@ -32,6 +32,9 @@ public sealed class InputState
     /// <summary>Device tilt in g; a desk lies flat, so the default points straight down.</summary>
     public Vector3 Acceleration { get; set; } = new(0f, 0f, -1f);
 
+    /// <summary>Where a mouse pointer rests (pixels, origin bottom left), pressed or not; null without one or while it is captured. Only hover looks use it.</summary>
+    public Vector2? PointerPosition { get; set; }
+
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
 
     public void SetAxis(string name, float value) => axes[name] = value;

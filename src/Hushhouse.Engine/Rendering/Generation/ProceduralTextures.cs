@@ -75,20 +75,26 @@ public static class ProceduralTextures
         });
     }
 
-    private static Texture Generate(string name, int size, Func<float, float, Color> shade)
+    private static Texture Generate(string name, int size, Func<float, float, Color> shade) => Paint(name, size, size, shade);
+
+    /// <summary>
+    /// An image of any shape from a shading function of the pixel centre's u and v (0 to 1, v down
+    /// from the top). For pictures that need no tiling: backdrops, labels, icons.
+    /// </summary>
+    public static Texture Paint(string name, int width, int height, Func<float, float, Color> shade)
     {
-        var rgba = new byte[size * size * 4];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        var rgba = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
             {
-                var c = shade((x + 0.5f) / size, (y + 0.5f) / size);
-                int i = (y * size + x) * 4;
+                var c = shade((x + 0.5f) / width, (y + 0.5f) / height);
+                int i = (y * width + x) * 4;
                 rgba[i] = ToByte(c.R);
                 rgba[i + 1] = ToByte(c.G);
                 rgba[i + 2] = ToByte(c.B);
                 rgba[i + 3] = ToByte(c.A);
             }
-        return new Texture(name, size, size, rgba);
+        return new Texture(name, width, height, rgba);
     }
 
     private static byte ToByte(float v) => (byte)(GameMath.Clamp01(v) * 255f + 0.5f);

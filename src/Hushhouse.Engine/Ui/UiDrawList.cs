@@ -9,6 +9,9 @@ public static class UiDrawList
         return c != 0 ? c : a.CreationOrder.CompareTo(b.CreationOrder);
     };
 
+    /// <summary>Whether <paramref name="a"/> is drawn over <paramref name="b"/>.</summary>
+    public static bool IsDrawnAbove(UiElement a, UiElement b) => ByOrder(a, b) > 0;
+
     /// <summary>Fills <paramref name="into"/> (cleared first) with the shown elements in drawing order.</summary>
     public static void Collect(Simulation simulation, List<UiElement> into)
     {

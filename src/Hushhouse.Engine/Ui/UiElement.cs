@@ -76,7 +76,33 @@ public abstract class UiElement : Component, IScreenArea
         return true;
     }
 
-    /// <summary>Whether a touch position (pixels, origin bottom left) lands on the shown element.</summary>
-    public bool HitTest(Vector2 position) =>
-        TryGetScreenRect(Simulation.Input.ScreenSize, out var rect) && rect.Contains(position);
+    /// <summary>
+    /// A shown element that stops touches reaching what is drawn beneath it (a modal panel's cover),
+    /// though not its own children.
+    /// </summary>
+    public bool BlocksTouches { get; set; }
+
+    /// <summary>Whether a touch position (pixels, origin bottom left) lands on the shown element and no blocking element drawn above it.</summary>
+    public bool HitTest(Vector2 position)
+    {
+        var screen = Simulation.Input.ScreenSize;
+        if (!TryGetScreenRect(screen, out var rect) || !rect.Contains(position))
+            return false;
+        var all = Simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is UiElement { BlocksTouches: true } cover && cover != this && UiDrawList.IsDrawnAbove(cover, this)
+                && !IsDescendantOf(cover.Transform) && cover.TryGetScreenRect(screen, out var covering) && covering.Contains(position))
+                return false;
+        }
+        return true;
+    }
+
+    private bool IsDescendantOf(Transform ancestor)
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+            if (t == ancestor)
+                return true;
+        return false;
+    }
 }

@@ -114,4 +114,28 @@ public class UiImageTests
         image.FillAmount = set;
         Assert.Equal(read, image.FillAmount);
     }
+
+    [Fact]
+    public void A_blocking_cover_drawn_above_keeps_touches_from_the_buttons_beneath_but_not_from_its_own()
+    {
+        var (sim, under) = Image(new Vector2(1280, 720));
+        under.Stretch();
+        var cover = sim.CreateObject("cover").AddComponent<UiImage>();
+        cover.Stretch();
+        cover.BlocksTouches = true;
+        var own = sim.CreateObject("coverButton", cover.Transform).AddComponent<UiImage>();
+        own.Stretch();
+        var centre = new Vector2(640, 360);
+
+        Assert.False(under.HitTest(centre));
+        Assert.True(own.HitTest(centre));
+        Assert.True(cover.HitTest(centre));
+
+        cover.DrawOrder = -1;
+        Assert.True(under.HitTest(centre));
+
+        cover.DrawOrder = 0;
+        cover.SceneObject.SetActive(false);
+        Assert.True(under.HitTest(centre));
+    }
 }

@@ -23,6 +23,9 @@ public sealed class WalkthroughTests : IDisposable
     {
         var game = new MenuFixture(Store());
         Assert.True(game.Shown("loadingPanel") && game.Shown("GDPRmenu"));
+        // The loading panel lies over the consent panel: a click there cannot accept unseen.
+        game.Tap("acceptButton");
+        Assert.Equal(0, game.Settings.GetInt(SettingsKeys.GDPRoption));
         game.StepSeconds(4.9f);
         Assert.True(game.Shown("loadingPanel"));
         game.StepSeconds(0.2f);

@@ -34,11 +34,12 @@ internal static class MenuUi
         return image;
     }
 
-    /// <summary>A full-window image.</summary>
-    public static UiImage Cover(Simulation sim, string name, SceneObject parent, Texture? texture, Color tint, int order)
+    /// <summary>A full-window image; unless told otherwise it keeps touches from what lies beneath it.</summary>
+    public static UiImage Cover(Simulation sim, string name, SceneObject parent, Texture? texture, Color tint, int order, bool blocksTouches = true)
     {
         var image = sim.CreateObject(name, parent.Transform).AddComponent<UiImage>();
         image.Stretch();
+        image.BlocksTouches = blocksTouches;
         image.Texture = texture;
         image.Tint = tint;
         image.DrawOrder = order;

@@ -26,7 +26,7 @@ internal static class DarkRoom
         MenuUi.Label(sim, "placeholderCaption", canvas, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(900f, 40f), centre,
             caption, 26f, MenuUi.Dim, TextAlignment.Center);
 
-        var blackScreen = MenuUi.Cover(sim, "blackScreen", canvas, null, Color.Black, OverlayOrder + 10).SceneObject;
+        var blackScreen = MenuUi.Cover(sim, "blackScreen", canvas, null, Color.Black, OverlayOrder + 10, blocksTouches: false).SceneObject;
         blackScreen.SetActive(false);
         var optionMenu = MenuUi.Group(sim, "optionMenu", canvas, active: false);
         var topRight = new Vector2(1f, 1f);

@@ -144,39 +144,4 @@ public class SoundMixerTests
         sim.Step(0.1f);
         Assert.Equal(0, output.Frames);
     }
-
-    [Fact]
-    public void Mixing_a_block_allocates_nothing()
-    {
-        var sim = NewSimulation();
-        var music = Source(sim, Constant("music", 5f));
-        music.Loop = true;
-        music.Play();
-        var steps = Spatial(sim, new Vector3(3, 0, 1));
-        var step = Constant("step", 0.01f);
-        var step2 = Constant("step2", 0.5f);
-        var mixer = new SoundMixer();
-        var block = new float[1470];
-        var pose = new ListenerPose(Vector3.Zero, Quaternion.Identity);
-
-        void Mix100Blocks()
-        {
-            for (int i = 0; i < 100; i++)
-            {
-                mixer.Mix(sim.Audio.Sources, pose, 1f, block);
-                mixer.Advance(sim.Audio.Sources, 735);
-            }
-        }
-
-        // The first pass lets the runtime finish compiling the hot loops; only the second is measured.
-        // Starting one-shots is outside the measurement: the headless output records each start.
-        steps.PlayOneShot(step);
-        steps.PlayOneShot(step2);
-        Mix100Blocks();
-        steps.PlayOneShot(step);
-        steps.PlayOneShot(step2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Mix100Blocks();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

@@ -1,11 +1,26 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Scenes.House;
 
 namespace Hushhouse.Game.Scenes;
 
+/// <summary>The house scene: built from the layout in scenes/house, one builder per part.</summary>
 public static class HouseScene
 {
+    /// <summary>Taller than a crawl hole, lower than a doorway: the enemies walk the rooms and never crawl.</summary>
+    private const float EnemyHeight = 2.2f;
+
     public static void Build(Simulation simulation)
     {
-        simulation.CreateObject("HouseRoot");
+        var navigation = simulation.Navigation.Settings;
+        navigation.CellSize = HouseLayout.NavigationCell;
+        navigation.AgentHeight = EnemyHeight;
+
+        var house = simulation.CreateObject("House").Transform;
+        HouseShell.Build(simulation, house);
+        StairFlights.Build(simulation, house);
+        HouseFurniture.Build(simulation, house);
+        HouseGrounds.Build(simulation, house);
+        HouseLights.Build(simulation, house);
+        HouseMarkers.Build(simulation);
     }
 }

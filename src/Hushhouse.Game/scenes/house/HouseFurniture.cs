@@ -7,17 +7,17 @@ namespace Hushhouse.Game.Scenes.House;
 /// <summary>
 /// The fixed furniture no behaviour looks for: carcasses round the cupboard, drawer and cabinet rigs
 /// (fronts left open for them), wardrobes, shelves, tables and chairs, crates. All static and merged
-/// into one object per material and storey. Solid pieces stop the player and the enemies.
+/// into one object per material and zone. Solid pieces stop the player and the enemies.
 /// </summary>
 internal static class HouseFurniture
 {
-    private static readonly Color Cloth = new(0.3f, 0.12f, 0.1f);
+    private static readonly Color Cloth = new(0.22f, 0.1f, 0.09f);
 
     public static void Build(Simulation sim, Transform parent)
     {
-        var wood = new BoxGeometry();
-        var cloth = new BoxGeometry();
-        var metal = new BoxGeometry();
+        var wood = new ZonedGeometry();
+        var cloth = new ZonedGeometry();
+        var metal = new ZonedGeometry();
         var f = new Kit(wood, cloth, metal);
 
         Cellar(f, CellarY);
@@ -156,11 +156,11 @@ internal static class HouseFurniture
     }
 
     /// <summary>The furniture vocabulary, in world coordinates (min and max corners on the floor).</summary>
-    private sealed class Kit(BoxGeometry wood, BoxGeometry cloth, BoxGeometry metal)
+    private sealed class Kit(ZonedGeometry wood, ZonedGeometry cloth, ZonedGeometry metal)
     {
-        public BoxGeometry Wood => wood;
-        public BoxGeometry Cloth => cloth;
-        public BoxGeometry Metal => metal;
+        public ZonedGeometry Wood => wood;
+        public ZonedGeometry Cloth => cloth;
+        public ZonedGeometry Metal => metal;
 
         public void Table(float x0, float y, float z0, float x1, float z1, float height)
         {

@@ -6,7 +6,7 @@ namespace Hushhouse.Game.Scenes.House;
 /// <summary>
 /// Few, warm lamps: bright rooms get a ceiling lamp per 30 m², dim rooms one weaker lamp unless a
 /// lamp of the layout already stands there, dark rooms none. Outside a cold moon-glow over each yard
-/// and a lamp over the front door. Fog and a low ambient light do the rest.
+/// and a lamp over the front and the back door. Fog and a low ambient light do the rest.
 /// </summary>
 internal static class HouseLights
 {
@@ -18,7 +18,7 @@ internal static class HouseLights
         var rendering = sim.Rendering;
         rendering.AmbientLight = new Color(0.07f, 0.07f, 0.08f);
         rendering.Fog = true;
-        rendering.FogColor = new Color(0.02f, 0.02f, 0.025f);
+        rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
         rendering.FogStartDistance = 3f;
         rendering.FogEndDistance = 24f;
 
@@ -43,9 +43,10 @@ internal static class HouseLights
         }
 
         Glow(sim, parent, "FrontDoorLamp", new Vector3(13f, 3.1f, -0.6f), Warm, 0.8f, 8f);
+        Glow(sim, parent, "BackDoorLamp", new Vector3(2f, 3.1f, 20.6f), Warm, 0.7f, 8f);
         foreach (var room in HouseLayout.Rooms)
             if (room.Outdoor)
-                Glow(sim, parent, room.Id + "Moon", new Vector3(room.Area.Centre.X, 14f, room.Area.Centre.Y), Moon, 0.45f, 34f);
+                Glow(sim, parent, room.Id + "Moon", new Vector3(room.Area.Centre.X, 14f, room.Area.Centre.Y), Moon, 1.3f, 34f);
     }
 
     private static bool HasLamp(HouseRoom room)

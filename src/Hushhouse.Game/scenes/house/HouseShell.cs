@@ -90,7 +90,7 @@ internal static class HouseShell
     private static void Fence(Simulation sim, Transform parent, HouseRoom yard)
     {
         var finish = HouseSurfaces.For(Surface.Planks);
-        var fence = new BoxGeometry();
+        var fence = new ZonedGeometry();
         foreach (var side in Sides(yard, fullLength: true))
             foreach (var (f0, f1) in Exterior(yard, side, anyRoom: true))
             {

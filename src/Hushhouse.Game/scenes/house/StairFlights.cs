@@ -18,8 +18,8 @@ internal static class StairFlights
     public static void Build(Simulation sim, Transform parent)
     {
         var wood = HouseSurfaces.For(Surface.Planks);
-        var steps = new BoxGeometry();
-        var rails = new BoxGeometry();
+        var steps = new ZonedGeometry();
+        var rails = new ZonedGeometry();
         foreach (var stairs in HouseLayout.Stairs)
         {
             Ramp(sim, parent, stairs);
@@ -51,7 +51,7 @@ internal static class StairFlights
         box.Navigation = NavigationRole.Walkable;
     }
 
-    private static void Steps(BoxGeometry geometry, HouseStairs stairs, float tile)
+    private static void Steps(ZonedGeometry geometry, HouseStairs stairs, float tile)
     {
         float rise = stairs.Top.Y - stairs.Bottom.Y;
         int count = (int)MathF.Round(rise / StepRise);
@@ -71,7 +71,7 @@ internal static class StairFlights
     }
 
     /// <summary>Rails on the stairwell's open edges: not where the flight arrives, not against a wall.</summary>
-    private static void Railing(BoxGeometry geometry, HouseStairs stairs)
+    private static void Railing(ZonedGeometry geometry, HouseStairs stairs)
     {
         var upper = HouseLayout.Room(stairs.UpperRoom);
         PlanRect? well = null;
@@ -96,7 +96,7 @@ internal static class StairFlights
             Rail(geometry, new Vector3(w.MaxX, y, w.MinZ), new Vector3(w.MaxX + t, y, w.MaxZ));
     }
 
-    private static void Rail(BoxGeometry geometry, Vector3 min, Vector3 max)
+    private static void Rail(ZonedGeometry geometry, Vector3 min, Vector3 max)
     {
         // A solid rail with balusters under it; only the rail's box stops the player.
         geometry.Box(min with { Y = min.Y + RailHeight - 0.08f }, max with { Y = min.Y + RailHeight }, 1.2f, solid: false);

@@ -38,7 +38,7 @@ internal static class HouseLights
                 float t = (i + 0.5f) / count;
                 var at = alongX ? new Vector3(a.MinX + a.Width * t, 0f, a.Centre.Y) : new Vector3(a.Centre.X, 0f, a.MinZ + a.Depth * t);
                 var fixture = at with { Y = room.CeilingY - HouseShell.SlabThickness - 0.35f };
-                Lamp(sim, parent, $"{room.Id}Lamp{i + 1}", fixture, shade, Warm, bright ? 1.3f : 0.85f, bright ? 10f : 8f);
+                Lamp(sim, parent, $"{room.Id}Lamp{i + 1}", fixture, shade, Warm, bright ? 1.3f : 0.9f, bright ? 8.5f : 7f);
             }
         }
 
@@ -46,7 +46,7 @@ internal static class HouseLights
         Glow(sim, parent, "BackDoorLamp", new Vector3(2f, 3.1f, 20.6f), Warm, 0.7f, 8f);
         foreach (var room in HouseLayout.Rooms)
             if (room.Outdoor)
-                Glow(sim, parent, room.Id + "Moon", new Vector3(room.Area.Centre.X, 14f, room.Area.Centre.Y), Moon, 1.3f, 34f);
+                Glow(sim, parent, room.Id + "Moon", new Vector3(room.Area.Centre.X, 10f, room.Area.Centre.Y), Moon, 1.3f, 26f);
     }
 
     private static bool HasLamp(HouseRoom room)

@@ -24,7 +24,10 @@ public static class CommandLine
           --screenshot FILE      save a PNG of the window after --frames frames, then exit (window only)
           --frames N             frames to run before the screenshot (window only)
           --demo-room            open the renderer's test room (window only)
-          --bench-render         measure the frame time of a drawing test scene (window only)
+          --bench-render         measure the frame time of a drawing test scene (window only);
+                                 with --scene Scene, of the house seen from each --house-view in turn
+          --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
+                                 cellar or backyard (window only; for screenshots)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input
@@ -64,7 +67,7 @@ public static class CommandLine
         standard error); 3 an expect failed (both values on standard error).
         """;
 
-    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render"];
+    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view"];
     private static readonly string[] HeadlessOnly = ["--script", "--fps"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -112,6 +115,7 @@ public static class CommandLine
                     case "--no-ads": options.NoAds = true; break;
                     case "--export-sounds": options.ExportSoundsDir = Value(); break;
                     case "--scene": options.StartScene = Value(); break;
+                    case "--house-view": options.HouseView = Value(); break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }

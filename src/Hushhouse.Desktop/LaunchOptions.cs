@@ -20,6 +20,8 @@ public sealed class LaunchOptions
     public int? Frames { get; set; }
     public bool DemoRoom { get; set; }
     public bool BenchRender { get; set; }
+    /// <summary>A fixed viewpoint in the house to open at, for screenshots.</summary>
+    public string? HouseView { get; set; }
     public bool NoAds { get; set; }
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>

@@ -74,6 +74,13 @@ public static class WindowHost
         // sooner is made on the spot.
         _ = Task.Run(SoundLibrary.Prepare);
         var simulation = CreateSimulation(options, hostActions);
+        HouseView? houseView = null;
+        if (options.HouseView != null)
+        {
+            if (!HouseViews.TryFind(options.HouseView, out var found))
+                return Fail($"no house view \"{options.HouseView}\" (there are: {string.Join(", ", HouseViews.All.Select(v => v.Name))})");
+            houseView = found;
+        }
         using var sound = new RaylibSoundOutput();
         sound.Start(simulation);
         var input = new DesktopInput();
@@ -85,6 +92,12 @@ public static class WindowHost
             // Mouse look belongs to walking scenes; menus keep a free pointer for clicking.
             input.CaptureOnClick = name is GameScenes.House or DemoRoom.SceneName;
             input.ReleasePointer();
+            if (name == GameScenes.House && (houseView != null || IsHouseBenchmark(options)))
+            {
+                var camera = HouseViews.Place(simulation, houseView ?? HouseViews.All[0]);
+                if (houseView == null)
+                    camera.SceneObject.AddComponent<HouseViewTour>();
+            }
         };
         simulation.SceneManager.LoadImmediately(StartScene(options));
 
@@ -151,7 +164,7 @@ public static class WindowHost
         var log = new StandardErrorLog();
         var settings = new FileSettingsStore(SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable), log);
         int seed = options.Seed ?? Environment.TickCount;
-        if (options.DemoRoom || options.BenchRender)
+        if (options.DemoRoom || (options.BenchRender && !IsHouseBenchmark(options)))
         {
             return new Simulation(new SimulationOptions
             {
@@ -165,8 +178,12 @@ public static class WindowHost
         return GameBootstrap.Create(seed, settings, log, host, adsEnabled: !options.NoAds);
     }
 
+    /// <summary>--bench-render with --scene Scene measures the house instead of the drawing test scene.</summary>
+    private static bool IsHouseBenchmark(LaunchOptions options) => options.BenchRender && options.StartScene == GameScenes.House;
+
     private static string StartScene(LaunchOptions options) =>
-        options.BenchRender ? RenderBenchmark.SceneName
+        IsHouseBenchmark(options) || options.HouseView != null ? GameScenes.House
+        : options.BenchRender ? RenderBenchmark.SceneName
         : options.DemoRoom ? DemoRoom.SceneName
         : options.StartScene ?? GameScenes.Menu;
 

@@ -1,16 +1,31 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
-using Hushhouse.Game.Scenes.Placeholder;
+using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Scenes.InGame;
 
 namespace Hushhouse.Game.Scenes;
 
-/// <summary>The house. Until its rooms are built it is a dark room with the pause overlay and the way back to the menu.</summary>
+/// <summary>The house scene: built from the layout in scenes/house, one builder per part.</summary>
 public static class HouseScene
 {
+    /// <summary>Taller than a crawl hole, lower than a doorway: the enemies walk the rooms and never crawl.</summary>
+    private const float EnemyHeight = 2.2f;
+
     public static void Build(Simulation simulation)
     {
-        var root = simulation.CreateObject("HouseRoot");
-        var sound = HouseSound.Add(root);
-        DarkRoom.Build(simulation, "The house is still being built. Esc: options.", sound.Ambience);
+        var navigation = simulation.Navigation.Settings;
+        navigation.CellSize = HouseLayout.NavigationCell;
+        navigation.AgentHeight = EnemyHeight;
+
+        var house = simulation.CreateObject("House").Transform;
+        HouseShell.Build(simulation, house);
+        StairFlights.Build(simulation, house);
+        HouseFurniture.Build(simulation, house);
+        HouseGrounds.Build(simulation, house);
+        HouseLights.Build(simulation, house);
+        HouseMarkers.Build(simulation);
+
+        var sound = HouseSound.Add(house.SceneObject);
+        InGameOptions.Build(simulation, sound.Ambience);
     }
 }

@@ -33,6 +33,7 @@ public class CommandLineTests
     [InlineData("--headless", "--headless needs --script")]
     [InlineData("--script x.txt", "--script is only for --headless runs")]
     [InlineData("--headless --script - --screenshot a.png", "--screenshot needs the window")]
+    [InlineData("--headless --script - --house-view hall", "--house-view needs the window")]
     [InlineData("--headless --script - --fps 0", "--fps needs a whole number of at least 1")]
     [InlineData("--headless --script", "--script needs a value")]
     [InlineData("--size 800", "--size needs WIDTHxHEIGHT")]

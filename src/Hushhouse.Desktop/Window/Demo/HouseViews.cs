@@ -1,0 +1,69 @@
+using System.Numerics;
+using Hushhouse.Engine;
+
+namespace Hushhouse.Desktop.Window.Demo;
+
+/// <summary>
+/// Fixed viewpoints in the house for screenshots and the house's render benchmark: a camera above
+/// every other one, at standing eye height. The game itself never creates it.
+/// </summary>
+internal static class HouseViews
+{
+    public const string CameraName = "HouseViewCamera";
+
+    /// <summary>Frames the benchmark spends at each view before moving to the next.</summary>
+    public const int FramesPerView = 150;
+
+    private const float Eye = 1.7f;
+
+    public static readonly IReadOnlyList<HouseView> All =
+    [
+        new("bedroom", new Vector3(9.4f, 3.6f + Eye, 6.9f), 140f, 12f),
+        new("hall", new Vector3(13f, Eye, 7.2f), 180f, 5f),
+        new("cellar", new Vector3(15f, -3.6f + Eye, 24.2f), 165f, 6f),
+        new("backyard", new Vector3(3f, Eye, 24f), -60f, 4f),
+    ];
+
+    public static bool TryFind(string name, out HouseView view)
+    {
+        foreach (var v in All)
+            if (v.Name == name)
+            {
+                view = v;
+                return true;
+            }
+        view = default;
+        return false;
+    }
+
+    public static Engine.Camera Place(Simulation sim, HouseView view)
+    {
+        var camera = sim.Find(CameraName)?.GetComponent<Engine.Camera>();
+        if (camera == null)
+        {
+            camera = sim.CreateObject(CameraName).AddComponent<Engine.Camera>();
+            camera.Depth = 100f;
+            camera.FieldOfView = 60f;
+            camera.FarClip = 60f;
+        }
+        camera.Transform.Position = view.Eye;
+        camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
+        return camera;
+    }
+}
+
+internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch);
+
+/// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
+internal sealed class HouseViewTour : Component
+{
+    private int frames;
+
+    protected override void Update()
+    {
+        frames++;
+        var view = HouseViews.All[frames / HouseViews.FramesPerView % HouseViews.All.Count];
+        Transform.Position = view.Eye;
+        Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.Ads;
+using Hushhouse.Game.Flow;
+using Hushhouse.Game.Scenes.Menu;
+
+namespace Hushhouse.Game.Scenes.InGame;
+
+/// <summary>
+/// The in-game options button (Esc), the pause overlay and its back-to-menu button, and the game
+/// controller that leaves the house: what every scene away from the menu carries.
+/// </summary>
+internal static class InGameOptions
+{
+    private const int OverlayOrder = 10;
+
+    /// <param name="soundHolder">The object carrying the in-game click (<c>backgroundSound</c>).</param>
+    /// <returns>The in-game canvas, for the scene's own labels.</returns>
+    public static SceneObject Build(Simulation sim, SceneObject soundHolder)
+    {
+        sim.CreateObject("AdsMediation").AddComponent<AdsMediation>();
+
+        var canvas = sim.CreateObject("InGameCanvas");
+        var centre = new Vector2(0.5f, 0.5f);
+
+        var blackScreen = MenuUi.Cover(sim, "blackScreen", canvas, null, Color.Black, OverlayOrder + 10, blocksTouches: false).SceneObject;
+        blackScreen.SetActive(false);
+        var optionMenu = MenuUi.Group(sim, "optionMenu", canvas, active: false);
+        var topRight = new Vector2(1f, 1f);
+        var optionButton = MenuUi.Button(sim, "optionButton", canvas, topRight, new Vector2(-24f, -24f), new Vector2(180f, 56f), topRight,
+            "Options", 24f, description: "Options", keys: "Escape");
+
+        var controller = sim.CreateObject("GameController");
+        var fetch = controller.AddComponent<FetchAds>();
+        fetch.blackScreen = blackScreen;
+        fetch.optionMenu = optionMenu;
+
+        var open = optionButton.AddComponent<clickOptionButtonIG>();
+        open.optionMenu = optionMenu;
+        open.optionButton = optionButton;
+        open.soundHolder = soundHolder;
+
+        MenuUi.Cover(sim, "pauseShade", optionMenu, null, new Color(0f, 0f, 0f, 0.7f), OverlayOrder);
+        MenuUi.Label(sim, "pauseHeading", optionMenu, MenuUi.Centre, new Vector2(0f, 120f), new Vector2(600f, 70f), centre,
+            "Paused", 56f, alignment: TextAlignment.Center, order: OverlayOrder);
+        var resume = MenuUi.Button(sim, "closeOptionButton", optionMenu, MenuUi.Centre, new Vector2(0f, 10f), new Vector2(320f, 64f), centre,
+            "Resume", order: OverlayOrder, description: "Resume", keys: "Escape");
+        var close = resume.AddComponent<closeOptionMenuIG>();
+        close.optionMenu = optionMenu;
+        close.optionButton = optionButton;
+        close.soundHolder = soundHolder;
+        var back = MenuUi.Button(sim, "backToMenuButton", optionMenu, MenuUi.Centre, new Vector2(0f, -70f), new Vector2(320f, 64f), centre,
+            "Back to menu", order: OverlayOrder, description: "Back to menu", keys: "M");
+        var backToMenu = back.AddComponent<BackToMenu>();
+        backToMenu.soundHolder = soundHolder;
+        backToMenu.gameController = controller;
+        return canvas;
+    }
+}

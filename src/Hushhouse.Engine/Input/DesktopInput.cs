@@ -7,7 +7,8 @@ namespace Hushhouse.Engine;
 /// the left mouse button is finger 0 (a quick second click raises the tap count); a bound key or
 /// gamepad button puts a finger on the centre of its shown on-screen button while held; WASD, the
 /// arrows and the left stick drive "Horizontal" and "Vertical"; mouse movement while the pointer is
-/// captured, and the right stick, drive "Mouse X" and "Mouse Y". Escape frees the pointer.
+/// captured, and the right stick, drive "Mouse X" and "Mouse Y". Escape frees the pointer. The
+/// touch-input layer then adds the fingers on its sticks and look areas to these axes.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -24,6 +25,7 @@ public sealed class DesktopInput
     private Vector2 lastPressPosition;
     private double time;
     private bool captureJustStarted;
+    private bool clickMayCapture;
     private int nextKeyFinger = FirstKeyFinger;
 
     /// <summary>Two presses closer than this in seconds (and in <see cref="DoubleClickDistance"/> pixels) count as a double tap.</summary>
@@ -31,9 +33,12 @@ public sealed class DesktopInput
     public float DoubleClickDistance { get; set; } = 8f;
 
     /// <summary>"Mouse X"/"Mouse Y" per pixel of captured movement per second (a rate like a stick's).</summary>
-    public float MouseSensitivity { get; set; } = 0.0006f;
+    public float MouseSensitivity { get; set; } = InputState.LookAxisPerPixel;
 
-    /// <summary>When set, a click on nothing visible captures the pointer for looking instead of touching.</summary>
+    /// <summary>
+    /// When set, a click on nothing visible (pressed and released in place) captures the pointer for
+    /// mouse look once it is released; a drag there stays a touch, which a look area turns into look.
+    /// </summary>
     public bool CaptureOnClick { get; set; }
 
     public bool PointerCaptured { get; private set; }
@@ -77,11 +82,7 @@ public sealed class DesktopInput
 
         if (down && !mouseWasDown)
         {
-            if (CaptureOnClick && !LandsOnShownImage(simulation, position))
-            {
-                CapturePointer();
-                return;
-            }
+            clickMayCapture = CaptureOnClick && !UiImage.AnyShownAt(simulation, position);
             bool repeat = time - lastPressTime <= DoubleClickTime && Vector2.Distance(position, lastPressPosition) <= DoubleClickDistance;
             mouseTapCount = repeat ? mouseTapCount + 1 : 1;
             lastPressTime = time;
@@ -90,6 +91,9 @@ public sealed class DesktopInput
         }
         else if (down)
         {
+            // Dragging on nothing visible is a look drag, not the click that captures.
+            if (Vector2.Distance(position, lastPressPosition) > DoubleClickDistance)
+                clickMayCapture = false;
             var delta = position - lastMousePosition;
             var phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
             input.AddTouch(new Touch(MouseFinger, position, phase, mouseTapCount, delta));
@@ -97,6 +101,9 @@ public sealed class DesktopInput
         else if (mouseWasDown)
         {
             input.AddTouch(new Touch(MouseFinger, position, PointerCaptured ? TouchPhase.Canceled : TouchPhase.Ended, mouseTapCount, position - lastMousePosition));
+            if (clickMayCapture && !PointerCaptured)
+                CapturePointer();
+            clickMayCapture = false;
         }
         mouseWasDown = down;
         lastMousePosition = position;
@@ -167,16 +174,6 @@ public sealed class DesktopInput
         frame.HeldControls.Contains(key) || frame.HeldControls.Contains(alternative) ? 1f : 0f;
 
     private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
-
-    /// <summary>Whether a click at the position lands on a screen image the player can see.</summary>
-    private static bool LandsOnShownImage(Simulation simulation, Vector2 position)
-    {
-        var all = simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is UiImage image && image.Opacity > 0f && image.HitTest(position))
-                return true;
-        return false;
-    }
 
     private readonly record struct KeyPress(string Control, KeyBinding Binding, int Finger, Vector2 Position);
 }

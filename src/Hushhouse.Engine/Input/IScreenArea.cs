@@ -7,6 +7,16 @@ public interface IScreenArea
 {
     /// <summary>The area in pixels, origin bottom left, for the given screen size; false while hidden.</summary>
     bool TryGetScreenRect(Vector2 screenSize, out ScreenRect rect);
+
+    /// <summary>The first live screen area among the object's components: the one its controls act on.</summary>
+    internal static IScreenArea? FirstOn(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IScreenArea area && !components[i].IsDestroyed)
+                return area;
+        return null;
+    }
 }
 
 /// <summary>A pixel rectangle with the origin at the bottom left of the screen.</summary>

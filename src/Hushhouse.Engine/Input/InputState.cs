@@ -13,14 +13,13 @@ public sealed class InputState
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
+    /// <summary>"Mouse X"/"Mouse Y" per pixel of captured-mouse or finger travel per second (a rate like a stick's).</summary>
+    public const float LookAxisPerPixel = 0.0006f;
+
     private readonly List<Touch> touches = [];
-    private readonly Dictionary<string, float> axes = new()
-    {
-        [Horizontal] = 0f,
-        [Vertical] = 0f,
-        [MouseX] = 0f,
-        [MouseY] = 0f,
-    };
+    private readonly Dictionary<string, float> axes = NamedAxesAtRest();
+    // What the host last set: the touch-input layer adds to these afresh each frame.
+    private readonly Dictionary<string, float> hostAxes = NamedAxesAtRest();
 
     public IReadOnlyList<Touch> Touches => touches;
     public int TouchCount => touches.Count;
@@ -37,7 +36,17 @@ public sealed class InputState
 
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
 
-    public void SetAxis(string name, float value) => axes[name] = value;
+    /// <summary>Sets an axis as the host (window or script) reads it from its devices; it holds until set again.</summary>
+    public void SetAxis(string name, float value)
+    {
+        axes[name] = value;
+        hostAxes[name] = value;
+    }
+
+    /// <summary>The axis as the host set it, before the touch-input layer added its fingers.</summary>
+    public float GetHostAxis(string name) => hostAxes.TryGetValue(name, out var v) ? v : 0f;
+
+    internal void SetLayeredAxis(string name, float value) => axes[name] = value;
 
     public IReadOnlyDictionary<string, float> Axes => axes;
 
@@ -50,4 +59,12 @@ public sealed class InputState
     public void AddTouch(Touch touch) => touches.Add(touch);
 
     public void ClearTouches() => touches.Clear();
+
+    private static Dictionary<string, float> NamedAxesAtRest() => new()
+    {
+        [Horizontal] = 0f,
+        [Vertical] = 0f,
+        [MouseX] = 0f,
+        [MouseY] = 0f,
+    };
 }

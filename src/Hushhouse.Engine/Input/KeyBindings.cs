@@ -18,17 +18,7 @@ public sealed class KeyBinding : Component
     /// <summary>How many taps one press stands for: 2 makes a single key do what a double tap on the button does.</summary>
     public int TapCount { get; set; } = 1;
 
-    internal IScreenArea? Button
-    {
-        get
-        {
-            var components = SceneObject.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is IScreenArea area && !components[i].IsDestroyed)
-                    return area;
-            return null;
-        }
-    }
+    internal IScreenArea? Button => IScreenArea.FirstOn(SceneObject);
 
     /// <summary>The screen rectangle of the button while it is shown and the binding active.</summary>
     public bool TryGetButtonRect(Vector2 screenSize, out ScreenRect rect)

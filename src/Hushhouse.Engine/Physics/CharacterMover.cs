@@ -25,6 +25,7 @@ public sealed class CharacterMover : Collider
     private const int MaxPushIterations = 4;
     private const int MaxSubsteps = 256;
     private const float MinSettleNormal = 0.1f;
+    private const float RestingDrift = 1e-6f; // metres per move
 
     private readonly List<MoverHit> hits = [];
     private float height = 2f;
@@ -113,16 +114,25 @@ public sealed class CharacterMover : Collider
         // A last look at the resting place: the ground under a mover that did not move still counts.
         Depenetrate(physics, ref pos, ref none, moveDir, moveLength, record: true);
 
-        Transform.Position = pos - centerOffset;
+        var moved = SnapRestingDrift(pos - centerOffset - start);
+        Transform.Position = start + moved;
         if (OwnBody != null)
             OwnBody.Position = Transform.Position;
         SeenTransformVersion = Transform.Version;
         float dt = Time.DeltaTime;
-        Velocity = dt > 0f ? (Transform.Position - start) / dt : Vector3.Zero;
+        Velocity = dt > 0f ? moved / dt : Vector3.Zero;
         IsGrounded = (contacts & MoverContacts.Below) != 0;
         ReportHits();
         return contacts;
     }
+
+    /// <summary>
+    /// Contact normals are never exactly vertical, so a mover pressed onto a floor drifts by far less
+    /// than a micron per move; left alone that reads as walking. Such motion is dropped per axis.
+    /// </summary>
+    private static Vector3 SnapRestingDrift(Vector3 moved) => new(Snap(moved.X), Snap(moved.Y), Snap(moved.Z));
+
+    private static float Snap(float d) => MathF.Abs(d) < RestingDrift ? 0f : d;
 
     /// <param name="settle">
     /// Coming down: ground contacts push straight up, so landing on a stair edge does not shove the mover

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hushhouse.Engine;
 
 /// <summary>Which part of a fill image shows for a fill amount below 1.</summary>
@@ -39,5 +41,15 @@ public sealed class UiImage : UiElement
     {
         get => Tint.A;
         set => Tint = Tint.WithAlpha(value);
+    }
+
+    /// <summary>Whether a touch position lands on a screen image the player can see, other than <paramref name="except"/>.</summary>
+    public static bool AnyShownAt(Simulation simulation, Vector2 position, UiImage? except = null)
+    {
+        var all = simulation.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is UiImage image && image != except && image.Opacity > 0f && image.HitTest(position))
+                return true;
+        return false;
     }
 }

@@ -191,7 +191,22 @@ public class DesktopInputTests
         Mouse(640, 360, down: false);
         Assert.False(mapper.PointerCaptured);
 
-        Assert.Empty(Mouse(10, 10, down: true));
+        Assert.Equal(TouchPhase.Began, Assert.Single(Mouse(10, 10, down: true)).Phase);
+        Assert.False(mapper.PointerCaptured);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Mouse(12, 10, down: false)).Phase);
         Assert.True(mapper.PointerCaptured);
+        Assert.Empty(Mouse(12, 10, down: true));
+    }
+
+    [Fact]
+    public void With_capture_on_click_a_drag_on_nothing_stays_a_touch_and_does_not_capture()
+    {
+        mapper.CaptureOnClick = true;
+        Mouse(300, 300, down: true);
+        var moved = Assert.Single(Mouse(360, 300, down: true));
+        Assert.Equal(new Vector2(60, 0), moved.DeltaPosition);
+        Mouse(300, 300, down: true); // back where it began: still a drag
+        Mouse(300, 300, down: false);
+        Assert.False(mapper.PointerCaptured);
     }
 }

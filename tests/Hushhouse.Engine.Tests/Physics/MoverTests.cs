@@ -125,4 +125,29 @@ public class MoverTests
         Run(sim, 0.5f);
         Assert.True(crate.Transform.Position.Z > 2.3f, $"crate at {crate.Transform.Position}, hit {hit}");
     }
+
+    [Theory]
+    // where the mover stands: the floor's middle, off its middle, and on a box turned about y
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(7.3f, -11.9f, 0f)]
+    [InlineData(3.1f, 2.7f, 37f)]
+    public void A_mover_pressed_down_on_the_floor_reports_exactly_zero_velocity(float x, float z, float floorYaw)
+    {
+        var sim = Create();
+        Floor(sim).Transform.EulerAngles = new Vector3(0f, floorYaw, 0f);
+        var mover = Mover(sim, new Vector3(x, 1.2f, z), height: 2.2f, radius: 0.4f);
+        Drive(sim, mover, Vector3.Zero, 1f);
+        var rest = mover.Transform.Position;
+        for (int i = 0; i < 200; i++)
+        {
+            Drive(sim, mover, Vector3.Zero, Step);
+            Assert.Equal(Vector3.Zero, mover.Velocity);
+        }
+        Assert.Equal(rest, mover.Transform.Position);
+        Assert.True(mover.IsGrounded);
+
+        // A slow walk still moves and reports its speed.
+        Drive(sim, mover, new Vector3(0.01f, 0f, 0f), Step);
+        Assert.Equal(0.01f, mover.Velocity.X, 4);
+    }
 }

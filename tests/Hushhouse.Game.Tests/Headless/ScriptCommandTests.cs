@@ -168,4 +168,26 @@ public class ScriptCommandTests
         Assert.Empty(button.Seen);
         Assert.Contains("key E: its control cannot be pressed now", run.Error);
     }
+
+    [Fact]
+    public void Script_touches_drive_a_touch_stick_and_lifting_the_finger_leaves_the_held_axis()
+    {
+        var sim = Build();
+        var stick = Get<Button>(sim, "Button").SceneObject.AddComponent<TouchStick>();
+        // The button's area is 50 × 40 around (125, 220): a radius of 20.
+        Succeed(sim, """
+            axis Vertical 0.25
+            touch down 125 220
+            frames 1
+            touch move 135 230
+            frames 3
+            expect "Button" TouchStick.Deflection [0.5, 0.5]
+            expect "Button" TouchStick.FingerId 0
+            touch up
+            frames 1
+            """);
+        Assert.False(stick.IsHeld);
+        Assert.Equal(0f, sim.Input.GetAxis(InputState.Horizontal));
+        Assert.Equal(0.25f, sim.Input.GetAxis(InputState.Vertical));
+    }
 }

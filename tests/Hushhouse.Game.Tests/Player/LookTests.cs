@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.State;
 using Hushhouse.Game.Tests.State;
@@ -51,5 +52,21 @@ public class LookTests
         f.Step(10);
         Assert.Equal(0f, f.Rig.Look.rotationx);
         Assert.True(f.Rig.Player.Transform.EulerAngles.Y > 1f);
+    }
+
+    [Fact]
+    public void Dragging_on_the_look_area_turns_the_player_and_pitches_his_head()
+    {
+        var f = WithSensitivity(150f);
+        var start = new Vector2(800f, 300f);
+        f.Hold(new Touch(0, start, TouchPhase.Began));
+        for (int i = 1; i <= 10; i++)
+            f.Hold(new Touch(0, start + new Vector2(20f * i, 10f * i), TouchPhase.Moved, 1, new Vector2(20f, 10f)));
+        f.Hold(new Touch(0, start + new Vector2(200f, 100f), TouchPhase.Ended));
+
+        // 200 px right at 150 sensitivity: 200 × 0.0006 × 150 × 1.2 = 21.6 degrees of yaw; half that of pitch for 100 px up.
+        Assert.Equal(21.6f, f.Rig.Player.Transform.EulerAngles.Y, 1);
+        Assert.Equal(5.4f, f.Rig.Look.rotationx, 1);
+        Assert.False(f.Rig.MoveStick.IsHeld);
     }
 }

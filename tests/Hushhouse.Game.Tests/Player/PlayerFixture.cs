@@ -65,6 +65,13 @@ internal sealed class PlayerFixture
         Sim.Input.SetAxis(InputState.Vertical, vertical);
     }
 
+    /// <summary>One finger on the screen, in the same phase, for a number of frames.</summary>
+    public void Hold(Touch touch, int frames = 1)
+    {
+        Sim.Input.SetTouches([touch]);
+        Step(frames);
+    }
+
     /// <summary>Lets the player settle on the floor before a measurement.</summary>
     public void Settle() => Step(10);
 

@@ -12,7 +12,8 @@ namespace Hushhouse.Game.Scenes.Player;
 /// <summary>
 /// Builds the player: the "Player" body with its mover and controller, the head and "Main Camera"
 /// (look, footsteps, head-bobs, listener), the hand holder, and the screen controls with their keys
-/// (WASD and mouse look come from the host; C or Ctrl crouches, H hides or leaves, Space jumps).
+/// (the stick and the look area drive the axes through the touch-input layer, on top of WASD and
+/// mouse look from the host; C or Ctrl crouches, H hides or leaves, Space jumps).
 /// The objects the hiding places switch off are made here as holders for the item and weapon
 /// buttons that later fill them.
 /// </summary>
@@ -53,6 +54,8 @@ public sealed class PlayerRig
     public CameraFollowExample Look { get; private set; } = null!;
     public Footsteps Footsteps { get; private set; } = null!;
     public Joystick MovePad { get; private set; } = null!;
+    public TouchStick MoveStick { get; private set; } = null!;
+    public TouchLookArea LookArea { get; private set; } = null!;
     public playerCrawl Crawl { get; private set; } = null!;
 
     /// <param name="feet">Where the player stands (the floor under him).</param>
@@ -119,16 +122,20 @@ public sealed class PlayerRig
         var clear = Color.White.WithAlpha(0f);
         var white = Color.White.WithAlpha(0.5f);
 
-        // The look area lies under everything and draws nothing: a click on it captures the pointer.
+        // The look area lies under everything and draws nothing: a drag on it looks, and in the
+        // window a click on it captures the pointer for mouse look.
         var swipe = Image(sim, "Swipe", Hud.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, clear);
         swipe.Stretch();
         swipe.DrawOrder = -1;
         Swipe = swipe.SceneObject;
+        LookArea = Swipe.AddComponent<TouchLookArea>();
 
         JoystickParent = Group(sim, "JoystickParent", Hud.Transform, Vector3.Zero);
         var ring = Image(sim, "JoystickRing", JoystickParent.Transform, Vector2.Zero, Vector2.Zero, new Vector2(160f, 160f), white, ButtonTextures.Ring);
         var knob = Image(sim, "JoystickKnob", JoystickParent.Transform, Vector2.Zero, Vector2.Zero, new Vector2(160f, 160f), white, ButtonTextures.Knob);
         knob.DrawOrder = 1;
+        // The pad moves the knob and counts taps; the stick under it turns the finger into the walk axes.
+        MoveStick = ring.SceneObject.AddComponent<TouchStick>();
         MovePad = knob.SceneObject.AddComponent<Joystick>();
         MovePad.gui = knob;
         MovePad.joystickRing = ring;

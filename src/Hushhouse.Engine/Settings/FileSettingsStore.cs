@@ -13,6 +13,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly ILogSink log;
+    private bool saveFailureLogged;
 
     public FileSettingsStore(string directory, ILogSink log)
     {
@@ -92,8 +93,11 @@ public sealed class FileSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The value stays in memory for this run; losing a write must never stop the game.
-            log.Write($"Settings could not be saved to {FilePath}: {e.Message}");
+            // The value stays in memory for this run; losing a write must never stop the game, and
+            // a folder that cannot be written says so once, not on every change.
+            if (!saveFailureLogged)
+                log.Write($"Settings could not be saved to {FilePath}: {e.Message}. They are kept for this run only.");
+            saveFailureLogged = true;
         }
     }
 }

@@ -96,7 +96,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_keeps_the_value_for_this_run_and_logs()
+    public void A_folder_that_cannot_be_written_keeps_the_values_for_this_run_and_logs_once()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(directory)!);
         File.WriteAllText(directory, "a file where the folder should be");
@@ -104,7 +104,9 @@ public sealed class SettingsStoreTests : IDisposable
         {
             var store = Open();
             store.SetInt("DiffData", 2);
+            store.SetInt("slideData", 300);
             Assert.Equal(2, store.GetInt("DiffData"));
+            Assert.Equal(300, store.GetInt("slideData"));
             Assert.Single(log.Lines);
         }
         finally

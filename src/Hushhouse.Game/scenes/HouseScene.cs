@@ -33,6 +33,6 @@ public static class HouseScene
         var player = HousePlayer.Build(simulation, sound);
         var window = HouseHidingPlaces.Build(simulation, player, sound);
         HouseDoors.Build(simulation, player, window);
-        InGameOptions.Build(simulation, sound.Ambience);
+        InGameOptions.Build(simulation, sound.Ambience, player);
     }
 }

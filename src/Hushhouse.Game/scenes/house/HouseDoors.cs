@@ -127,11 +127,11 @@ internal static class HouseDoors
     private static SceneObject Small(Simulation sim, HousePlace place) =>
         DoorRigs.SmallDoor(sim, place.Name, place.Position, place.Yaw).SceneObject;
 
-    /// <summary>A room door as wide as its doorway, less a finger's gap each side.</summary>
+    /// <summary>A room door filling its doorway, less a finger's gap round it.</summary>
     private static Leaf DoorwayLeaf(string door)
     {
         var opening = HouseLayout.Openings.First(o => o.Door == door);
-        return Leaf.RoomDoor with { Width = opening.Width - 0.06f };
+        return Leaf.RoomDoor with { Width = opening.Width - 0.06f, Height = opening.Height - 0.04f };
     }
 
     /// <summary>An old door and the door stop in its doorway that carves the graph while it stands open.</summary>

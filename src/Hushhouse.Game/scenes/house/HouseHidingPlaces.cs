@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.House;
@@ -33,6 +34,9 @@ internal static class HouseHidingPlaces
             bed.Place.Name = "bed" + number;
             bed.HiddenView.Name = "underBed" + number;
             bed.Trigger.SceneObject.Name = "Bed" + number + "Trigger";
+            var eyes = bed.Camera.GetComponent<BedCamera>()!;
+            eyes.playerStop = bed.Camera;
+            eyes.playerStopscript = bed.Camera.GetComponent<CameraFollowExample>()!;
             var bank = sim.Find("bedSounds" + number)!;
             bank.AddComponent<AudioSource>().SpatialBlend = 1f;
             SoundBanks.AddBedBank(bank);

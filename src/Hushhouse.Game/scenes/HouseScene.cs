@@ -11,6 +11,10 @@ public static class HouseScene
     /// <summary>Taller than a crawl hole, lower than a doorway: the enemies walk the rooms and never crawl.</summary>
     private const float EnemyHeight = 2.2f;
 
+    /// <summary>The named places that a rig builds instead of a marker.</summary>
+    public static readonly IReadOnlySet<string> RiggedPlaces =
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places], StringComparer.Ordinal);
+
     public static void Build(Simulation simulation)
     {
         var navigation = simulation.Navigation.Settings;
@@ -23,9 +27,12 @@ public static class HouseScene
         HouseFurniture.Build(simulation, house);
         HouseGrounds.Build(simulation, house);
         HouseLights.Build(simulation, house);
-        HouseMarkers.Build(simulation);
+        HouseMarkers.Build(simulation, RiggedPlaces);
 
         var sound = HouseSound.Add(house.SceneObject);
-        InGameOptions.Build(simulation, sound.Ambience);
+        var player = HousePlayer.Build(simulation, sound);
+        var window = HouseHidingPlaces.Build(simulation, player, sound);
+        HouseDoors.Build(simulation, player, window);
+        InGameOptions.Build(simulation, sound.Ambience, player);
     }
 }

@@ -29,7 +29,14 @@ public class HouseSceneTests(HouseSceneFixture house) : IClassFixture<HouseScene
         {
             var obj = Sim.FindIncludingInactive(place.Name);
             Assert.True(obj != null, $"{place.Name} is missing");
-            Assert.Equal(place.Tag ?? "Untagged", obj!.Tag);
+            Assert.True((place.Tag ?? "Untagged") == obj!.Tag, $"{place.Name} is tagged \"{obj.Tag}\"");
+            if (HouseScene.RiggedPlaces.Contains(place.Name))
+            {
+                // A rig keeps its own shape round the place (a door hangs on its hinge, a bed's camera
+                // sits under the frame), so it has to stand in the place's room, not on its point.
+                Assert.True(InRoom(place, obj.Transform.Position), $"{place.Name} stands outside {place.Room}, at {obj.Transform.Position}");
+                continue;
+            }
             Assert.True(Vector3.Distance(place.Position, obj.Transform.Position) < 0.001f, $"{place.Name} is not where the layout puts it");
             Assert.True(Vector3.Dot(obj.Transform.Forward, Facing(place.Yaw)) > 0.999f, $"{place.Name} faces the wrong way");
         }
@@ -84,13 +91,14 @@ public class HouseSceneTests(HouseSceneFixture house) : IClassFixture<HouseScene
     [Fact]
     public void The_walls_shut_the_rooms_and_leave_every_opening_clear()
     {
-        foreach (var opening in HouseLayout.Openings.Where(o => o.Kind != OpeningKind.OpenEdge && o.Door is not ("exitDoor" or "oldDoorBlocked")))
+        foreach (var opening in HouseLayout.Openings.Where(o => o.Kind != OpeningKind.OpenEdge && o.Door != "exitDoor"))
         {
             // Straight through the middle of the opening, a little above its sill, from one room to the other.
             var a = HouseLayout.Room(opening.RoomA).Area.Centre;
             var c = opening.Centre + new Vector3(0f, 0.6f, 0f);
             var across = Vector3.Normalize(new Vector3(c.X - a.X, 0f, c.Z - a.Y) * Axis(opening));
-            Assert.False(Sim.Physics.Linecast(c - across * 0.4f, c + across * 0.4f, out var hit),
+            // Only a leaf in its doorway may close it.
+            Assert.False(Sim.Physics.Linecast(c - across * 0.4f, c + across * 0.4f, out var hit) && !PartOf(hit.Collider.SceneObject, opening.Door),
                 $"{opening.Id} is closed by {(hit.Collider?.SceneObject.Name)}");
 
             // Beside it, the wall stands.
@@ -121,6 +129,25 @@ public class HouseSceneTests(HouseSceneFixture house) : IClassFixture<HouseScene
         yield return ("Nav17", "Nav18");
         yield return ("Nav17", "Nav19");
         yield return ("Nav6", "Nav17");
+    }
+
+    private static bool PartOf(SceneObject obj, string? rig)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.Name == rig)
+                return true;
+        return false;
+    }
+
+    private static bool InRoom(HousePlace place, Vector3 p)
+    {
+        if (place.Room == HouseLayout.BelowTheHouse)
+            return false;
+        var room = HouseLayout.Room(place.Room);
+        const float margin = 0.3f;
+        var a = room.Area;
+        return p.X >= a.MinX - margin && p.X <= a.MaxX + margin && p.Z >= a.MinZ - margin && p.Z <= a.MaxZ + margin &&
+               p.Y >= room.FloorY - margin && p.Y <= room.FloorY + room.Height + margin;
     }
 
     private static bool IsFloor(SceneObject obj) =>

@@ -49,6 +49,8 @@ public class HouseWalkTests
         mover.Height = StandingHeight;
         mover.Radius = 0.4f;
         var walk = walker.AddComponent<PathWalker>();
+        // The start bedroom's door stands open; its leaf swings clear of the doorway's middle.
+        sim.Find("door1")!.GetComponent<Animation>()!.Play("InnerdoorOpen");
         // Through door1, along the corridor, round the stairwell's rail, down the main stairs, back to the hall.
         walk.Path.AddRange(
         [

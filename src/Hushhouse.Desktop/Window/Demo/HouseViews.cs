@@ -22,6 +22,10 @@ internal static class HouseViews
         new("hall", new Vector3(13f, Eye, 7.2f), 180f, 5f),
         new("cellar", new Vector3(15f, -3.6f + Eye, 24.2f), 165f, 6f),
         new("backyard", new Vector3(3f, Eye, 24f), -60f, 4f),
+        // Each of these opens what it looks at as the house loads; the shot waits for the motion.
+        new("door", new Vector3(9.9f, 3.6f + Eye, 3.6f), 18f, 6f, "door1", "InnerdoorOpen"),
+        new("drawer", new Vector3(19.4f, 1.45f, 2.1f), 215f, 22f, "loda4", "Loda2Open"),
+        new("garage", new Vector3(-7.5f, Eye, 6.5f), -70f, 2f, "garagePort", "garageportOpen"),
     ];
 
     public static bool TryFind(string name, out HouseView view)
@@ -48,11 +52,14 @@ internal static class HouseViews
         }
         camera.Transform.Position = view.Eye;
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
+        if (view.Opens != null)
+            sim.Find(view.Opens)?.GetComponent<Animation>()?.Play(view.Animation!);
         return camera;
     }
 }
 
-internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch);
+/// <param name="Opens">An object whose <paramref name="Animation"/> plays as the view is placed.</param>
+internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null);
 
 /// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
 internal sealed class HouseViewTour : Component

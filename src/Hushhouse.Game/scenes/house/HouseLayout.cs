@@ -21,7 +21,11 @@ public static partial class HouseLayout
     /// <summary>Crawl spaces fit the crouched player (1.8 m) but not the standing one.</summary>
     public const float CrawlHeight = 2.0f;
 
-    public const float DoorHeight = 2.9f;
+    /// <summary>
+    /// The standing player (2.76 m) lifts by his step offset (0.35 m) at every stride to climb what he
+    /// meets, so a doorway has to clear 3.11 m or its lintel stops him under it.
+    /// </summary>
+    public const float DoorHeight = 3.2f;
 
     /// <summary>Every floor collider carries this name; the enemy's ground ray resets its catch distance on it.</summary>
     public const string FloorColliderName = "Golv";

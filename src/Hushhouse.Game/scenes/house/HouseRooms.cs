@@ -75,9 +75,9 @@ public static class HouseRooms
         Indoor("Garage", "Garage", Storey.Ground, new(-24, 4, -14, 14), Surface.Concrete, Surface.Concrete, Surface.Concrete, Lighting.Dim,
             "the car, a workbench, a locker and the generator"),
         Indoor("Playhouse", "Playhouse", Storey.Ground, new(-12, 48, -8, 52), Surface.WoodPanel, Surface.Planks, Surface.Planks, Lighting.Dim,
-            "the padlocked playhouse with the big cogwheel and the toy lock", 3.0f),
+            "the padlocked playhouse with the big cogwheel and the toy lock", 3.4f),
         Indoor("Outhouse", "Outhouse", Storey.Ground, new(8, 48, 10.4f, 50.4f), Surface.Planks, Surface.Planks, Surface.Planks, Lighting.Dark,
-            "the outhouse, a place to hide", 3.0f),
+            "the outhouse, a place to hide", 3.4f),
 
         // Upper floor: the bedrooms with the hiding beds and the start bed.
         Indoor("Bedroom1", "Bedroom 1", Storey.Upper, new(0, 0, 7, 8), Surface.Wallpaper, Surface.Planks, Surface.Plaster, Lighting.Dim,
@@ -107,13 +107,13 @@ public static class HouseRooms
 
         // Attic: planks, dark, lower roof.
         Indoor("AtticLanding", "Attic landing", Storey.Attic, new(13, 10, 21, 20), Surface.Planks, Surface.Planks, Surface.Planks, Lighting.Dark,
-            "the top of the attic stairs; nailed planks bar the passage west", 3.0f) with { FloorCutouts = [new(17.2f, 12, 18.8f, 18)] },
+            "the top of the attic stairs; nailed planks bar the passage west", 3.4f) with { FloorCutouts = [new(17.2f, 12, 18.8f, 18)] },
         Indoor("AtticPassage", "Attic passage", Storey.Attic, new(7, 16, 13, 20), Surface.Planks, Surface.Planks, Surface.Planks, Lighting.Dark,
-            "its first stretch is the weak floor over the drop shaft", 3.0f) with { FloorCutouts = [new(11.5f, 16, 13, 20)] },
+            "its first stretch is the weak floor over the drop shaft", 3.4f) with { FloorCutouts = [new(11.5f, 16, 13, 20)] },
         Indoor("AtticLoft", "Attic loft", Storey.Attic, new(0, 8, 7, 20), Surface.Planks, Surface.Planks, Surface.Planks, Lighting.Dark,
-            "the fan and the attic cable", 3.0f),
+            "the fan and the attic cable", 3.4f),
         Indoor("AtticStore", "Attic store", Storey.Attic, new(21, 10, 28, 20), Surface.Planks, Surface.Planks, Surface.Planks, Lighting.Dark,
-            "behind the self-locking attic door; a crawl hole leads back out", 3.0f),
+            "behind the self-locking attic door; a crawl hole leads back out", 3.4f),
     ];
 
     public static readonly IReadOnlyList<HouseOpening> Openings =

@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Ads;
 using Hushhouse.Game.Flow;
 using Hushhouse.Game.Scenes.Menu;
+using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.InGame;
 
@@ -15,8 +16,9 @@ internal static class InGameOptions
     private const int OverlayOrder = 10;
 
     /// <param name="soundHolder">The object carrying the in-game click (<c>backgroundSound</c>).</param>
+    /// <param name="player">The player whose controls the pause hides and shows, and whose enemy leaving stops; none in the ending's room.</param>
     /// <returns>The in-game canvas, for the scene's own labels.</returns>
-    public static SceneObject Build(Simulation sim, SceneObject soundHolder)
+    public static SceneObject Build(Simulation sim, SceneObject soundHolder, PlayerRig? player = null)
     {
         sim.CreateObject("AdsMediation").AddComponent<AdsMediation>();
 
@@ -34,11 +36,13 @@ internal static class InGameOptions
         var fetch = controller.AddComponent<FetchAds>();
         fetch.blackScreen = blackScreen;
         fetch.optionMenu = optionMenu;
+        fetch.vorkla = player?.Vorkla;
 
         var open = optionButton.AddComponent<clickOptionButtonIG>();
         open.optionMenu = optionMenu;
         open.optionButton = optionButton;
         open.soundHolder = soundHolder;
+        (open.joystick, open.crouchButton, open.bedButtons) = (player?.JoystickParent, player?.CrouchButtonParent, player?.AllBedButtons);
 
         MenuUi.Cover(sim, "pauseShade", optionMenu, null, new Color(0f, 0f, 0f, 0.7f), OverlayOrder);
         MenuUi.Label(sim, "pauseHeading", optionMenu, MenuUi.Centre, new Vector2(0f, 120f), new Vector2(600f, 70f), centre,
@@ -49,6 +53,7 @@ internal static class InGameOptions
         close.optionMenu = optionMenu;
         close.optionButton = optionButton;
         close.soundHolder = soundHolder;
+        (close.joystick, close.crouchButton, close.bedButtons) = (player?.JoystickParent, player?.CrouchButtonParent, player?.AllBedButtons);
         var back = MenuUi.Button(sim, "backToMenuButton", optionMenu, MenuUi.Centre, new Vector2(0f, -70f), new Vector2(320f, 64f), centre,
             "Back to menu", order: OverlayOrder, description: "Back to menu", keys: "M");
         var backToMenu = back.AddComponent<BackToMenu>();

@@ -31,10 +31,11 @@ public static class DoorRigs
 {
     private const float RattleSeconds = 0.4f;
 
-    public static T RoomDoor<T>(Simulation sim, string name, Vector3 position, float yaw, bool locked = false)
+    /// <param name="leaf">The room door's leaf unless given (a doorway wider than it gets a wider one).</param>
+    public static T RoomDoor<T>(Simulation sim, string name, Vector3 position, float yaw, bool locked = false, Leaf? leaf = null)
         where T : DoorComponent, new()
     {
-        var door = Hinged<T>(sim, name, position, yaw, Leaf.RoomDoor, bottomAt: 0f);
+        var door = Hinged<T>(sim, name, position, yaw, leaf ?? Leaf.RoomDoor, bottomAt: 0f);
         if (locked)
             door.SceneObject.Tag = DoorKind.LockedTag;
         if (door is OpenCloseBackdoor)

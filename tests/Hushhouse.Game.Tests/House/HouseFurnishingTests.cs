@@ -1,0 +1,88 @@
+using System.Numerics;
+using System.Reflection;
+using Hushhouse.Engine;
+using Hushhouse.Game.Enemies;
+using Hushhouse.Game.House;
+using Hushhouse.Game.Player;
+using Hushhouse.Game.Scenes;
+
+namespace Hushhouse.Game.Tests.House;
+
+/// <summary>The furnished house: its rigs wired, the doors the day reset closes, and a short play through the keys.</summary>
+public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<HouseSceneFixture>
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>The one reference the house leaves empty: the second pad that turns the view, which the look area replaces.</summary>
+    private static readonly string[] Unused = ["Player: FPSControllerNEW.rotateTouchPad"];
+
+    private Simulation Sim => house.Simulation;
+
+    [Fact]
+    public void Every_component_reference_of_the_house_is_set()
+    {
+        var missing = new List<string>();
+        var gameAssembly = typeof(HouseScene).Assembly;
+        foreach (var component in Sim.FindComponents<Component>(includeInactive: true))
+        {
+            var type = component.GetType();
+            if (type.Assembly != gameAssembly)
+                continue;
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (field.FieldType.IsValueType || ObstacleNotNeeded(component, field))
+                    continue;
+                var value = field.GetValue(component);
+                if (value == null || value is string { Length: 0 } || value is SceneObject { IsDestroyed: true } ||
+                    value is System.Collections.ICollection { Count: 0 })
+                    missing.Add($"{component.SceneObject.Name}: {type.Name}.{field.Name}");
+            }
+        }
+        Assert.True(Unused.Order().SequenceEqual(missing.Order()), string.Join("\n", missing));
+    }
+
+    /// <summary>Only the doors that carve while open hold an obstacle of their own.</summary>
+    private static bool ObstacleNotNeeded(Component component, FieldInfo field) =>
+        component is DoorComponent door && field.Name == nameof(DoorComponent.Innerdoor) && door.Kind.Carving != DoorCarving.WhileOpen;
+
+    public static TheoryData<string> ResetDoors()
+    {
+        var names = new TheoryData<string>();
+        foreach (var (prefix, count) in new[] { ("door", 10), ("loda", 12), ("kitchenDoor", 6), ("vitrinDoor", 4) })
+            for (int i = 1; i <= count; i++)
+                names.Add(prefix + i);
+        names.Add("kylDoor");
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(ResetDoors))]
+    public void A_door_the_day_reset_closes_rests_closed_opens_and_closes_again(string name)
+    {
+        var obj = Sim.Find(name)!;
+        var door = obj.GetComponent<DoorComponent>()!;
+        var kind = door.Kind;
+        Assert.Equal(kind.ClosedTag, obj.Tag);
+        var leaf = obj.GetComponentInChildren<MeshRenderer>()!.Transform;
+        var shut = (leaf.Position, leaf.Rotation);
+
+        obj.GetComponent<Animation>()!.Play(kind.OpenAnimation);
+        Sim.Step(Frame);
+        Assert.Equal(DoorKind.Untagged, obj.Tag);
+        Step(kind.OpenSeconds + 0.1f);
+        Assert.Equal(kind.OpenTag, obj.Tag);
+        bool moved = Vector3.Distance(shut.Position, leaf.Position) > 0.2f || Quaternion.Dot(shut.Rotation, leaf.Rotation) < 0.9f;
+        Assert.True(moved, $"{name} did not move");
+
+        obj.GetComponent<Animation>()!.Play(kind.CloseAnimation);
+        Step(kind.CloseSeconds + 0.1f);
+        Assert.Equal(kind.ClosedTag, obj.Tag);
+        Assert.True(Vector3.Distance(shut.Position, leaf.Position) < 0.01f, $"{name} did not close");
+    }
+
+    private void Step(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Frame)
+            Sim.Step(Frame);
+    }
+}

@@ -13,7 +13,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseSound.PlacedNames], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -30,6 +30,7 @@ public static class HouseScene
         HouseMarkers.Build(simulation, RiggedPlaces);
 
         var sound = HouseSound.Add(house.SceneObject);
+        HouseSoundZones.Build(simulation, sound);
         var player = HousePlayer.Build(simulation, sound);
         var window = HouseHidingPlaces.Build(simulation, player, sound);
         HouseDoors.Build(simulation, player, window);

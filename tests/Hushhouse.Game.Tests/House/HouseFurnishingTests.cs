@@ -13,8 +13,11 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>The one reference the house leaves empty: the second pad that turns the view, which the look area replaces.</summary>
-    private static readonly string[] Unused = ["Player: FPSControllerNEW.rotateTouchPad"];
+    /// <summary>
+    /// The references the house leaves empty: the second pad that turns the view, which the look area
+    /// replaces, and the volume after the wing's last bats volume.
+    /// </summary>
+    private static readonly string[] Unused = ["Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger"];
 
     private Simulation Sim => house.Simulation;
 

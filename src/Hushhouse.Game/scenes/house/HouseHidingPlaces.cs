@@ -53,8 +53,6 @@ internal static class HouseHidingPlaces
 
         var window = HouseLayout.Place("window");
         var floor = window.Position with { Y = HouseLayout.Room(window.Room).FloorY };
-        var outside = sim.CreateObject("OutsideAmbience", sound.Ambience.Transform.Parent);
-        AmbienceSounds.AddHouseAmbience(outside, "nightAmbience");
-        return WindowRig.Build(sim, player, floor, window.Yaw, outside, sound.Ambience);
+        return WindowRig.Build(sim, player, floor, window.Yaw, sound.OutsideAmbience, sound.Ambience);
     }
 }

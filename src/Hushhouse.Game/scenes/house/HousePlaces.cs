@@ -103,10 +103,12 @@ public static partial class HousePlaces
             P("VorklaStartPos", "CellarHall", PlaceKind.SpawnPoint, 15, y, 16, 180, "endDay, playerCaughtUnderBed, teddyInVagga",
                 "where the enemy starts every day"),
             P("VorklaStartPos1", "CellarHall", PlaceKind.SpawnPoint, 15, y, 10, 0, "vorklaRestart", "first return place of a knocked-out enemy"),
-            Volume("LandSoundTrigger", "CellarHall", 18, y + 1.4f, 19, new(1.6f, 2.8f, 1.2f), "playerLandBR",
+            // Coming down, the foot's volume hands the ambience to the cellar before the landing sounds;
+            // going up, the top's volume hands it back, so the last one passed always wins.
+            Volume("FadeBGSoundsCellar", "CellarHall", 18, y + 1.4f, 18.5f, new(1.6f, 2.8f, 0.6f), "fadeBGsoundsBR",
+                "at the foot of the cellar stairs: hands the ambience to the cellar and arms LandSoundTrigger"),
+            Volume("LandSoundTrigger", "CellarHall", 18, y + 1.4f, 19.4f, new(1.6f, 2.8f, 1.2f), "playerLandBR",
                 "landing sound at the foot of the cellar stairs, armed by FadeBGSoundsCellar"),
-            Volume("FadeBGSoundsHouse", "CellarHall", 18, y + 1.4f, 20.5f, new(2.4f, 2.8f, 1), "fadeBGsounds",
-                "hands the ambience back from the cellar to the house when climbing"),
             P("SoundCellar", "CellarHall", PlaceKind.Marker, 17, y + 2.5f, 15, 0, "backgroundSound", "cellar ambience (Sound1)"),
             P("pipeWater", "CellarHall", PlaceKind.Marker, 13.2f, y + 2.8f, 20, 90, "WaterMovement", "water running in an old pipe"),
             P("padlockCodePL3", "CellarHall", PlaceKind.ItemPlace, 20.5f, y + 0.9f, 18.5f, 0, "CheckExitDoor", "third place of the code note"),
@@ -290,6 +292,8 @@ public static partial class HousePlaces
             Drawer("loda10", "BackHall", 3.6f, y + 0.5f, 13, -90, "shoe cabinet, lower drawer"),
             P("padlockCodePL2", "BackHall", PlaceKind.ItemPlace, 3.6f, y + 0.85f, 13, -90, "CheckExitDoor", "second place of the code note: the shoe cabinet"),
             Volume("TeleportAwayTrigger", "BackHall", 2, y + 1.4f, 18.5f, new(3, 2.8f, 2), "teleportAwayTrigger", "the second enemy is sent back to its room from here"),
+            Volume("FadeBGSoundsBackHall", "BackHall", 2, y + 1.4f, 16.5f, new(3, 2.8f, 1), "TriggerNightSoundLow, fadeBGsounds",
+                "back in from the backyard: the night ambience down, the yard's ambience handed back to the house"),
             Furniture("BedSR1", "BedroomSR1", 6.5f, y, 17.5f, 0, "none", "a narrow bed"),
             Furniture("TavlaSR1", "BedroomSR1", 6, y + 1.8f, 19.9f, 180, FallenPicture, "a painting on the north wall"),
             Furniture("ChairSR1", "BedroomSR1", 5, y, 15, 45, Fallen, "a chair"),
@@ -307,8 +311,8 @@ public static partial class HousePlaces
 
             // Stair hall.
             P("cellarDoor", "StairHall", PlaceKind.Door, 18.9f, y, 11.6f, -90, "playerDead", "the open cellar door at the top of the cellar stairs"),
-            Volume("FadeBGSoundsCellar", "StairHall", 18, y + 1.4f, 11.3f, new(1.6f, 2.8f, 1.2f), "fadeBGsoundsBR",
-                "hands the ambience to the cellar and arms LandSoundTrigger"),
+            Volume("FadeBGSoundsHouse", "StairHall", 18, y + 1.4f, 11.3f, new(1.6f, 2.8f, 1.2f), "fadeBGsounds",
+                "at the top of the cellar stairs: hands the ambience back from the cellar to the house"),
 
             // Clock room.
             P("door4", "ClockRoom", PlaceKind.Door, 21, y, 10.6f, 180, "OpenCloseDoors, resetDay", "the clock room's door") with { Tag = "innerdoorClosed" },
@@ -452,6 +456,8 @@ public static partial class HousePlaces
             P("coffinLockBY", "Backyard", PlaceKind.Mechanism, -8, y + 0.8f, 28, 0, "coffinButtonBackyard, EnemyAIVorkla", "its lid latch"),
             P("inCoffinBackyard", "Backyard", PlaceKind.Camera, -8, y + 0.5f, 28, 0, "coffinButtonBackyard", "hidden-view rig inside the coffin"),
             P("coffinHead2", "Backyard", PlaceKind.Camera, -8, y + 0.5f, 28.1f, 0, "EnemyAIVorkla", "the player's view object in the backyard coffin"),
+            Volume("FadeBGSoundsBackyard", "Backyard", 2, y + 1.4f, 22.5f, new(3, 2.8f, 1), "TriggerNightSoundHigh, fadeBGsounds",
+                "out of the back door: the night ambience up, the house's ambience handed to the yard's"),
             Volume("CoffinBYTrigger", "Backyard", -6.5f, y + 1.4f, 28, new(1.6f, 2.8f, 2.4f), "bedTrigger", "shows the backyard coffin's hide button"),
             P("coffintargetTempBY", "Backyard", PlaceKind.Marker, -5.8f, y, 28, -90, "EnemyAIVorkla", "where the enemy stands to face the coffin"),
             P("PlayerCoffinBYPos", "Backyard", PlaceKind.SpawnPoint, -6.5f, y, 29.5f, 90, "EnemyAIVorkla", "where the player is put when pulled out"),

@@ -104,10 +104,11 @@ public static partial class HousePlaces
                 "where the enemy starts every day"),
             P("VorklaStartPos1", "CellarHall", PlaceKind.SpawnPoint, 15, y, 10, 0, "vorklaRestart", "first return place of a knocked-out enemy"),
             // Coming down, the foot's volume hands the ambience to the cellar before the landing sounds;
-            // going up, the top's volume hands it back, so the last one passed always wins.
+            // going up, the top's volume hands it back, so the last one passed always wins. The landing
+            // lies a body's width beyond the foot's volume, so arming it on the way up cannot sound it.
             Volume("FadeBGSoundsCellar", "CellarHall", 18, y + 1.4f, 18.5f, new(1.6f, 2.8f, 0.6f), "fadeBGsoundsBR",
                 "at the foot of the cellar stairs: hands the ambience to the cellar and arms LandSoundTrigger"),
-            Volume("LandSoundTrigger", "CellarHall", 18, y + 1.4f, 19.4f, new(1.6f, 2.8f, 1.2f), "playerLandBR",
+            Volume("LandSoundTrigger", "CellarHall", 18, y + 1.4f, 20.4f, new(1.6f, 2.8f, 1.2f), "playerLandBR",
                 "landing sound at the foot of the cellar stairs, armed by FadeBGSoundsCellar"),
             P("SoundCellar", "CellarHall", PlaceKind.Marker, 17, y + 2.5f, 15, 0, "backgroundSound", "cellar ambience (Sound1)"),
             P("pipeWater", "CellarHall", PlaceKind.Marker, 13.2f, y + 2.8f, 20, 90, "WaterMovement", "water running in an old pipe"),

@@ -6,7 +6,7 @@ namespace Hushhouse.Game.Scenes.House;
 /// <summary>
 /// Stand-in models drawn on named places, in the place's own space (+z its facing, origin at its
 /// base or, for pictures and lamps on tables, at the point the layout gives). Furniture that falls or
-/// moves later is not static; what never moves is. Doors that never open get a solid leaf.
+/// moves later is not static; what never moves is.
 /// </summary>
 internal static class PlaceModels
 {
@@ -121,12 +121,6 @@ internal static class PlaceModels
                 g.Box(new(-0.22f, 1.5f, 0.22f), new(0.22f, 1.9f, 0.24f), 1f, solid: false);
                 finish = HouseSurfaces.Painted(DarkWood);
                 break;
-            case "giljotin":
-                g.Box(new(-0.7f, 0f, -0.1f), new(-0.55f, 3.2f, 0.1f), 1f);
-                g.Box(new(0.55f, 0f, -0.1f), new(0.7f, 3.2f, 0.1f), 1f);
-                g.Box(new(-0.7f, 3.05f, -0.12f), new(0.7f, 3.2f, 0.12f), 1f, solid: false);
-                g.Box(new(-0.55f, 0.6f, -0.5f), new(0.55f, 0.85f, 0.5f), 1f);
-                break;
             case "generator":
                 g.Box(new(-0.5f, 0f, -0.35f), new(0.5f, 0.7f, 0.35f), 1f);
                 finish = HouseSurfaces.Painted(new Color(0.45f, 0.15f, 0.1f));
@@ -151,11 +145,6 @@ internal static class PlaceModels
                 g.Box(new(-0.75f, -0.06f, -0.49f), new(0.75f, 0f, 0.49f), 1f);
                 finish = HouseSurfaces.For(Surface.Planks);
                 moves = true;
-                break;
-            case "exitDoor" or "oldDoorBlocked":
-                // These two never open during play, so the doorway stays shut until a door rig takes over.
-                g.Box(new(-0.7f, 0f, -0.04f), new(0.7f, HouseLayout.DoorHeight, 0.04f), 1f);
-                finish = HouseSurfaces.Painted(DarkWood);
                 break;
             default:
                 if (place.Name.StartsWith("Tavla", StringComparison.Ordinal) || place.Name == "RumBVTavla" || place.Name.StartsWith("LitenTavla", StringComparison.Ordinal))

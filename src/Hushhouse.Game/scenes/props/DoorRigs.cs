@@ -182,7 +182,7 @@ public static class DoorRigs
     }
 
     /// <summary>The leaf shaking a few degrees in its frame, twice.</summary>
-    private static AnimationClip Rattle(string name, float yaw)
+    internal static AnimationClip Rattle(string name, float yaw)
     {
         var shut = new Vector3(0f, yaw, 0f);
         var shake = shut + new Vector3(0f, -2.5f, 0f);
@@ -191,7 +191,7 @@ public static class DoorRigs
             .Add(AnimationTrack.EulerAngles("", [(0f, shut), (q, shake), (2 * q, shut), (3 * q, shake), (4 * q, shut)]));
     }
 
-    private static SceneObject Root(Simulation sim, string name, Vector3 position, float yaw)
+    internal static SceneObject Root(Simulation sim, string name, Vector3 position, float yaw)
     {
         var root = sim.CreateObject(name);
         root.Transform.Position = position;
@@ -214,7 +214,7 @@ public static class DoorRigs
     }
 
     /// <summary>The moving part's collider, on the object the open-door button's ray reads the tag of.</summary>
-    private static BoxCollider Solid(SceneObject root, Vector3 center, Vector3 size)
+    internal static BoxCollider Solid(SceneObject root, Vector3 center, Vector3 size)
     {
         var collider = root.AddComponent<BoxCollider>();
         collider.Size = size;
@@ -224,7 +224,7 @@ public static class DoorRigs
     }
 
     /// <summary>A box that is only seen.</summary>
-    private static SceneObject Panel(Simulation sim, Transform parent, Vector3 localPosition, Vector3 size, Color color)
+    internal static SceneObject Panel(Simulation sim, Transform parent, Vector3 localPosition, Vector3 size, Color color)
     {
         var panel = sim.CreateObject("Panel", parent);
         panel.Transform.LocalPosition = localPosition;

@@ -48,6 +48,29 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     private static bool ObstacleNotNeeded(Component component, FieldInfo field) =>
         component is DoorComponent door && field.Name == nameof(DoorComponent.Innerdoor) && door.Kind.Carving != DoorCarving.WhileOpen;
 
+    /// <summary>
+    /// The named animations the open-door button, the mechanisms and the enemies play on the one-off
+    /// rigs: one missing plays nothing, and the thing never leaves its state.
+    /// </summary>
+    [Theory]
+    [InlineData("prisonDoor", "prisondoorOpen", "prisondoorClose", "prisondoorLocked")]
+    [InlineData("Sprint1", "sprintAnim")]
+    [InlineData("Sprint2", "sprintAnim")]
+    [InlineData("garderobDoorV", "VgarderobDoorOpen", "VgarderobDoorClose")]
+    [InlineData("garderobDoorH", "HgarderobDoorOpen", "HgarderobDoorClose")]
+    [InlineData("secretDoor", "SecretDoorOpenLittle", "SecretDoorOpen")]
+    [InlineData("giljotin", "giljotinOn")]
+    [InlineData("microwave", "MicroDoorOpen")]
+    [InlineData("moveTunnellock", "TunnelLock")]
+    [InlineData("handskfack", "handskfackOpen")]
+    [InlineData("lockerDoor", "LockerDoorOpen", "LockerDoorClose")]
+    [InlineData("garagePort", "garageportOpen")]
+    public void A_mechanism_carries_every_animation_played_on_it(string name, params string[] animations)
+    {
+        var animation = Sim.FindIncludingInactive(name)!.GetComponent<Animation>()!;
+        Assert.All(animations, a => Assert.True(animation[a] != null, $"{name} has no \"{a}\""));
+    }
+
     public static TheoryData<string> ResetDoors()
     {
         var names = new TheoryData<string>();

@@ -5,11 +5,16 @@ namespace Hushhouse.Game.Scenes.Props;
 
 /// <summary>
 /// Scene content of the wardrobe: the button shown while the player inside looks at its handle. A tap
-/// opens the left door, and its watcher opens the right one and lets him out.
+/// opens the left door, and its watcher opens the right one and lets him out. The handle stays in
+/// sight once the doors are open, so the button acts only while they are shut on the player.
 /// </summary>
 public sealed class WardrobeDoorButton : TapButton
 {
     public SceneObject? door;
 
-    protected override void Tapped() => door?.GetComponent<Animation>()?.Play("VgarderobDoorOpen");
+    protected override void Tapped()
+    {
+        if (door != null && door.CompareTag("garderobDoorV"))
+            door.GetComponent<Animation>()?.Play("VgarderobDoorOpen");
+    }
 }

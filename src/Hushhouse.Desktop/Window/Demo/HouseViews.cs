@@ -26,6 +26,8 @@ internal static class HouseViews
         new("door", new Vector3(9.9f, 3.6f + Eye, 3.6f), 18f, 6f, "door1", "InnerdoorOpen"),
         new("drawer", new Vector3(19.4f, 1.45f, 2.1f), 215f, 22f, "loda4", "Loda2Open"),
         new("garage", new Vector3(-7.5f, Eye, 6.5f), -70f, 2f, "garagePort", "garageportOpen"),
+        new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
+        new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
     ];
 
     public static bool TryFind(string name, out HouseView view)

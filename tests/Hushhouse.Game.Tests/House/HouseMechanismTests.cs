@@ -86,7 +86,7 @@ public class HouseMechanismTests
 
     /// <summary>
     /// Aimed at, pressed: the row plays its animation on the part that moves, the aimed object goes
-    /// inert. The glove box is aimed at from inside the car, the only side it faces.
+    /// inert. The glove box is aimed at from the seats, the side it faces.
     /// </summary>
     [Theory]
     [InlineData("microwave", "microwave", "MicroDoorOpen", 1.0f)]
@@ -108,6 +108,17 @@ public class HouseMechanismTests
         Step(1.1f);
         Assert.True(Moved(before, Pose(part)), $"{moving} did not move");
         Assert.False(doors.openDoorButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_glove_box_can_be_aimed_at_by_a_crouched_player_at_the_drivers_window()
+    {
+        var lid = sim.Find("handskfack")!;
+        var centre = lid.GetComponent<BoxCollider>()!.Bounds.Center;
+        var eye = sim.Find("car")!.Transform.TransformPoint(new Vector3(-1.5f, 1.35f, 0.1f));
+        sim.Step(Frame);
+        Assert.True(sim.Physics.Raycast(eye, Vector3.Normalize(centre - eye), out var hit, 4f, ~256), "nothing is hit on the way to the glove box");
+        Assert.True(PartOf(hit.SceneObject, "handskfack"), $"the aim at the glove box stops at {hit.SceneObject.Name}");
     }
 
     [Fact]

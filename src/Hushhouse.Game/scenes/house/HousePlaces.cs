@@ -435,8 +435,8 @@ public static partial class HousePlaces
             P("motorhuv", "Garage", PlaceKind.Mechanism, -16.9f, y + 1.0f, 9, 90, "openCloseMotorhuv", "the car's bonnet") with { Tag = "motorhuvClosed" },
             P("brokenCarDoor", "Garage", PlaceKind.Mechanism, -19.5f, y + 0.8f, 9.95f, 0, "openDoors, destroyCarDoor", "the loose driver's door")
                 with { Tag = "brokencardoor" },
-            P("handskfack", "Garage", PlaceKind.Mechanism, -18.2f, y + 0.9f, 8.6f, 90, "openDoors (\"handskfackOpen\")", "the glove box") with { Tag = "handskfack" },
-            Item("ItemTb2", "Garage", -18.25f, y + 0.85f, 8.6f, "tb2", "picture piece 2, in the glove box"),
+            P("handskfack", "Garage", PlaceKind.Mechanism, -18.2f, y + 0.9f, 8.6f, -90, "openDoors (\"handskfackOpen\")", "the glove box, its lid facing the seats") with { Tag = "handskfack" },
+            Item("ItemTb2", "Garage", -18.12f, y + 0.97f, 8.6f, "tb2", "picture piece 2, in the glove box"),
             P("inCar", "Garage", PlaceKind.Camera, -18.8f, y + 1.2f, 8.6f, 90, "insideCarButton", "hidden-view rig inside the car"),
             P("carHead", "Garage", PlaceKind.Camera, -18.8f, y + 1.2f, 8.7f, 90, "EnemyAIVorkla", "the player's view object in the car"),
             Volume("CarTrigger", "Garage", -19, y + 1.4f, 11, new(3, 2.8f, 1.6f), "bedTrigger", "shows the car's hide button"),

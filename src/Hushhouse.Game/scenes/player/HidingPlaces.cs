@@ -95,8 +95,7 @@ public static class HidingPlaces
     public static HidingPlaceRig Car(Simulation sim, PlayerRig player, Vector3 floor, float yaw)
     {
         var car = Place(sim, "car", floor, yaw);
-        Block(sim, "Body", car.Transform, new Vector3(0f, 0.7f, 0f), new Vector3(1.9f, 0.8f, 4.2f), Paint);
-        Block(sim, "Cabin", car.Transform, new Vector3(0f, 1.3f, -0.3f), new Vector3(1.7f, 0.5f, 2.1f), Glass);
+        CarShell(sim, car.Transform);
         foreach (var (x, z) in new[] { (-0.9f, -1.3f), (0.9f, -1.3f), (-0.9f, 1.3f), (0.9f, 1.3f) })
             Block(sim, "Wheel", car.Transform, new Vector3(x, 0.32f, z), new Vector3(0.25f, 0.64f, 0.64f), Tyre, solid: false);
 
@@ -109,6 +108,39 @@ public static class HidingPlaces
         button.inCoffin = inside;
         player.Link(button, image, head);
         return new HidingPlaceRig(car, inside, head, button, Offer(sim, "CarTrigger", car, image.SceneObject, sideOffset: 1.9f));
+    }
+
+    /// <summary>
+    /// The car's body, hollow above the chassis so the glove box in the dashboard can be aimed at
+    /// through the driver's door gap and the glassless windows. The loose driver's door and the
+    /// glove box lid are rigs of their own that fill the gaps left here.
+    /// </summary>
+    private static void CarShell(Simulation sim, Transform car)
+    {
+        const float waist = 0.75f, sill = 1.1f, roof = 1.5f;
+        float upper = sill - waist, upperMid = (waist + sill) / 2f;
+        Block(sim, "Chassis", car, new Vector3(0f, 0.525f, 0f), new Vector3(1.9f, 0.45f, 4.2f), Paint);
+        Block(sim, "Bonnet", car, new Vector3(0f, upperMid, 1.575f), new Vector3(1.9f, upper, 1.05f), Paint);
+        // The boot is open above, under its lid (a rig of its own), so what lies in it can be reached once the lid lifts.
+        Block(sim, "BootRear", car, new Vector3(0f, upperMid, -2.075f), new Vector3(1.9f, upper, 0.05f), Paint);
+        Block(sim, "BootLeft", car, new Vector3(-0.9f, upperMid, -1.7f), new Vector3(0.1f, upper, 0.8f), Paint);
+        Block(sim, "BootRight", car, new Vector3(0.9f, upperMid, -1.7f), new Vector3(0.1f, upper, 0.8f), Paint);
+        Block(sim, "SeatBack", car, new Vector3(0f, (waist + roof) / 2f, -1.325f), new Vector3(1.7f, roof - waist, 0.05f), Paint);
+        Block(sim, "PassengerSide", car, new Vector3(0.9f, upperMid, -0.125f), new Vector3(0.1f, upper, 2.35f), Paint);
+        // The driver's side leaves the loose door's gap (local z -1.05 to 0.05) open.
+        Block(sim, "DriverSideRear", car, new Vector3(-0.9f, upperMid, -1.175f), new Vector3(0.1f, upper, 0.25f), Paint);
+        Block(sim, "DriverSideFront", car, new Vector3(-0.9f, upperMid, 0.55f), new Vector3(0.1f, upper, 1.0f), Paint);
+        // The dashboard, with the glove compartment open behind its lid at local x 0.2 to 0.6.
+        Block(sim, "DashLeft", car, new Vector3(-0.325f, upperMid, 0.925f), new Vector3(1.05f, upper, 0.25f), Paint);
+        Block(sim, "DashRight", car, new Vector3(0.725f, upperMid, 0.925f), new Vector3(0.25f, upper, 0.25f), Paint);
+        Block(sim, "DashBelowGloveBox", car, new Vector3(0.4f, 0.825f, 0.925f), new Vector3(0.4f, 0.15f, 0.25f), Paint);
+        Block(sim, "GloveCompartmentBack", car, new Vector3(0.4f, 1.0f, 1.0f), new Vector3(0.4f, 0.2f, 0.1f), Paint);
+        Block(sim, "Roof", car, new Vector3(0f, roof + 0.025f, -0.3f), new Vector3(1.7f, 0.05f, 2.1f), Paint);
+        foreach (var (x, z) in new[] { (-0.82f, -1.32f), (0.82f, -1.32f), (-0.82f, 0.72f), (0.82f, 0.72f) })
+            Block(sim, "Pillar", car, new Vector3(x, (sill + roof) / 2f, z), new Vector3(0.06f, roof - sill, 0.06f), Paint);
+        var glass = Glass.WithAlpha(0.35f);
+        Block(sim, "Windscreen", car, new Vector3(0f, (sill + roof) / 2f, 0.74f), new Vector3(1.6f, roof - sill, 0.02f), glass, solid: false);
+        Block(sim, "RearWindow", car, new Vector3(0f, (sill + roof) / 2f, -1.34f), new Vector3(1.6f, roof - sill, 0.02f), glass, solid: false);
     }
 
     private static SceneObject Place(Simulation sim, string name, Vector3 floor, float yaw)

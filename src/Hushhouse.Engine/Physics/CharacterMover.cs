@@ -169,18 +169,11 @@ public sealed class CharacterMover : Collider
             {
                 if (!physics.TryGetCollider(proxies[k], out var other) || !Blocks(physics, other))
                     continue;
-                var shape = other.Shape!;
-                var body = shape.RigidBody!;
-                JQuaternion identity = JQuaternion.Identity, orientation = body.Orientation;
-                JVector a = pos, b = body.Position;
-                if (!NarrowPhase.Collision(cap, shape, identity, orientation, a, b,
-                        out _, out var pointB, out var normal, out float penetration))
+                if (!Contact(cap, pos, half, other.Shape!, out var point, out var n, out float penetration))
                     continue;
                 if (penetration <= -skin)
                     continue;
                 // The normal points from the capsule into the other shape; push back against it.
-                var n = (Vector3)normal;
-                var point = (Vector3)pointB;
                 if (record)
                     Touch(other, point, -n, pos, half, moveDir, moveLength);
                 if (penetration <= 0f)
@@ -201,6 +194,26 @@ public sealed class CharacterMover : Collider
             if (!pushed)
                 break;
         }
+    }
+
+    /// <summary>Boxes, nearly all the house is made of, take the exact path; other shapes go to the general solver.</summary>
+    private static bool Contact(CapsuleShape cap, Vector3 pos, float half, RigidBodyShape shape,
+        out Vector3 point, out Vector3 normal, out float penetration)
+    {
+        if (BoxContact.TryGetBox(shape, out var box))
+        {
+            var axis = new Vector3(0f, half, 0f);
+            BoxContact.Capsule(pos - axis, pos + axis, cap.Radius, box, out point, out normal, out penetration);
+            return true;
+        }
+        var body = shape.RigidBody!;
+        JQuaternion identity = JQuaternion.Identity, orientation = body.Orientation;
+        JVector a = pos, b = body.Position;
+        bool touching = NarrowPhase.Collision(cap, shape, identity, orientation, a, b,
+            out _, out var pointB, out var n, out penetration);
+        point = pointB;
+        normal = n;
+        return touching;
     }
 
     private bool Blocks(PhysicsWorld physics, Collider other) =>

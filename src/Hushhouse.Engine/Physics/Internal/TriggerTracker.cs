@@ -90,10 +90,20 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         return trigger.HasBodyOrIsMover || other.HasBodyOrIsMover;
     }
 
+    /// <summary>Box volumes against capsules and boxes take the exact tests; other shapes go to the general solver.</summary>
     private static bool Overlap(Collider a, Collider b)
     {
         var sa = a.Shape!;
         var sb = b.Shape!;
+        if (BoxContact.TryGetBox(sa, out var boxA))
+        {
+            if (BoxContact.TryGetBox(sb, out var boxB))
+                return BoxContact.BoxesOverlap(boxA, boxB);
+            if (BoxContact.TryGetCapsule(sb, out var bottom, out var top, out float radius))
+                return BoxContact.CapsuleOverlaps(bottom, top, radius, boxA);
+        }
+        else if (BoxContact.TryGetBox(sb, out var boxB) && BoxContact.TryGetCapsule(sa, out var bottom, out var top, out float radius))
+            return BoxContact.CapsuleOverlaps(bottom, top, radius, boxB);
         var ra = sa.RigidBody!;
         var rb = sb.RigidBody!;
         JQuaternion oa = ra.Orientation, ob = rb.Orientation;

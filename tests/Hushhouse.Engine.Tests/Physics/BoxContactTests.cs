@@ -72,11 +72,14 @@ public class BoxContactTests
         var rotation = Rotations.FromEuler(euler);
         var world = new World();
         var boxBody = world.CreateRigidBody();
-        // The box sits offset and turned inside its body, as a collider on a child of a body does.
+        // The box sits offset and turned inside a turned body, as a mesh's box on a child of a body does.
+        var turn = Rotations.FromEuler(0f, 20f, 0f);
         var offset = new Vector3(0.2f, -0.1f, 0.3f);
-        var placed = new TransformedShape(new BoxShape(size.X, size.Y, size.Z), offset, JMatrix.CreateFromQuaternion(rotation));
+        var meshBox = new TransformedShape(new BoxShape(size.X, size.Y, size.Z), new JVector(0f, 0.05f, 0f));
+        var placed = new TransformedShape(meshBox, offset, JMatrix.CreateFromQuaternion(Quaternion.Conjugate(turn) * rotation));
         boxBody.AddShape(placed);
-        boxBody.Position = boxAt - Vector3.Transform(offset, Quaternion.Identity);
+        boxBody.Orientation = turn;
+        boxBody.Position = boxAt - Vector3.Transform(offset, turn);
         var capsuleBody = world.CreateRigidBody();
         var capsule = new CapsuleShape(Radius, Length);
         capsuleBody.AddShape(capsule);

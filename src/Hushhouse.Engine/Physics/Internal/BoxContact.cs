@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Hushhouse.Engine;
@@ -36,27 +35,9 @@ internal static class BoxContact
     public static bool TryGetBox(RigidBodyShape shape, out OrientedBox box)
     {
         box = default;
-        var body = shape.RigidBody;
-        if (body == null)
+        if (Unwrap(shape, out var origin, out var ax, out var ay, out var az) is not BoxShape boxShape)
             return false;
-        Vector3 translation = Vector3.Zero, ax = Vector3.UnitX, ay = Vector3.UnitY, az = Vector3.UnitZ;
-        BoxShape? boxShape = shape as BoxShape;
-        if (boxShape == null && shape is TransformedShape { OriginalShape: BoxShape inner } placed)
-        {
-            boxShape = inner;
-            translation = placed.Translation;
-            var m = placed.Transformation;
-            ax = JVector.Transform(JVector.UnitX, m);
-            ay = JVector.Transform(JVector.UnitY, m);
-            az = JVector.Transform(JVector.UnitZ, m);
-        }
-        if (boxShape == null)
-            return false;
-        Quaternion q = body.Orientation;
-        Vector3 p = body.Position;
-        box = new OrientedBox(p + Vector3.Transform(translation, q),
-            Vector3.Transform(ax, q), Vector3.Transform(ay, q), Vector3.Transform(az, q),
-            (Vector3)boxShape.Size * 0.5f);
+        box = new OrientedBox(origin, ax, ay, az, (Vector3)boxShape.Size * 0.5f);
         return true;
     }
 
@@ -65,26 +46,40 @@ internal static class BoxContact
     {
         bottom = top = default;
         radius = 0f;
-        var body = shape.RigidBody;
-        if (body == null)
+        if (Unwrap(shape, out var origin, out _, out var ay, out _) is not CapsuleShape capsule)
             return false;
-        Vector3 translation = Vector3.Zero, axis = Vector3.UnitY;
-        CapsuleShape? capsule = shape as CapsuleShape;
-        if (capsule == null && shape is TransformedShape { OriginalShape: CapsuleShape inner } placed)
-        {
-            capsule = inner;
-            translation = placed.Translation;
-            axis = JVector.Transform(JVector.UnitY, placed.Transformation);
-        }
-        if (capsule == null)
-            return false;
-        Quaternion q = body.Orientation;
-        Vector3 center = (Vector3)body.Position + Vector3.Transform(translation, q);
-        var half = Vector3.Transform(axis, q) * (capsule.Length * 0.5f);
-        bottom = center - half;
-        top = center + half;
+        var half = ay * (capsule.Length * 0.5f);
+        bottom = origin - half;
+        top = origin + half;
         radius = capsule.Radius;
         return true;
+    }
+
+    /// <summary>
+    /// The shape inside any placements, with the world frame it ends up in. Placements here only turn
+    /// and move, so the axes stay unit length.
+    /// </summary>
+    private static RigidBodyShape? Unwrap(RigidBodyShape shape, out Vector3 origin, out Vector3 ax, out Vector3 ay, out Vector3 az)
+    {
+        origin = ax = ay = az = default;
+        var body = shape.RigidBody;
+        if (body == null)
+            return null;
+        Quaternion q = body.Orientation;
+        origin = body.Position;
+        ax = Vector3.Transform(Vector3.UnitX, q);
+        ay = Vector3.Transform(Vector3.UnitY, q);
+        az = Vector3.Transform(Vector3.UnitZ, q);
+        while (shape is TransformedShape placed)
+        {
+            var m = placed.Transformation;
+            Vector3 t = placed.Translation;
+            origin += ax * t.X + ay * t.Y + az * t.Z;
+            Vector3 mx = JVector.Transform(JVector.UnitX, m), my = JVector.Transform(JVector.UnitY, m), mz = JVector.Transform(JVector.UnitZ, m);
+            (ax, ay, az) = (ax * mx.X + ay * mx.Y + az * mx.Z, ax * my.X + ay * my.Y + az * my.Z, ax * mz.X + ay * mz.Y + az * mz.Z);
+            shape = placed.OriginalShape;
+        }
+        return shape;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
@@ -97,9 +98,9 @@ public abstract class DoorComponent : Component
     {
         if (body == null || Kind.Passage is not (MotionPassage.IgnorePlayer or MotionPassage.IgnorePlayerMover))
             return;
-        if (Kind.Passage == MotionPassage.IgnorePlayerMover && !(other is CharacterMover && other.SceneObject.CompareTag("Player")))
+        if (Kind.Passage == MotionPassage.IgnorePlayerMover && !(other is CharacterMover && PlayerBody.Is(other)))
             return;
-        if (DoorMoving && other.SceneObject.CompareTag("Player"))
+        if (DoorMoving && PlayerBody.Is(other))
             Simulation.Physics.IgnoreCollision(body, other);
         else if (!DoorMoving)
             Simulation.Physics.IgnoreCollision(body, other, ignore: false);

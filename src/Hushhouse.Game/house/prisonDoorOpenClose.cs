@@ -2,6 +2,7 @@ using System.Collections;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
@@ -107,7 +108,7 @@ public sealed class prisonDoorOpenClose : Component
 
         if (body == null)
             return;
-        if (DoorMoving && other.SceneObject.CompareTag("Player"))
+        if (DoorMoving && PlayerBody.Is(other))
             Simulation.Physics.IgnoreCollision(body, other);
         else if (!DoorMoving)
             Simulation.Physics.IgnoreCollision(body, other, ignore: false);

@@ -2,7 +2,6 @@ using System.Collections;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
-using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
@@ -45,14 +44,7 @@ public sealed class prisonDoorOpenClose : Component
         DoorOpen = true;
         animation = GetComponent<Animation>();
         sound = GetComponent<AudioSource>();
-        foreach (var c in SceneObject.Components)
-        {
-            if (c is Collider { IsTrigger: false } solid)
-            {
-                body = solid;
-                break;
-            }
-        }
+        body = DoorLeaf.SolidColliderOn(SceneObject);
     }
 
     protected override void Update()
@@ -106,12 +98,8 @@ public sealed class prisonDoorOpenClose : Component
             camSeeTrigger!.SetActive(false);
         }
 
-        if (body == null)
-            return;
-        if (DoorMoving && PlayerBody.Is(other))
-            Simulation.Physics.IgnoreCollision(body, other);
-        else if (!DoorMoving)
-            Simulation.Physics.IgnoreCollision(body, other, ignore: false);
+        if (body != null)
+            DoorLeaf.PassPlayerWhileMoving(Simulation, body, other, DoorMoving);
     }
 
     private bool Playing(string name) => animation != null && animation.IsPlaying(name);

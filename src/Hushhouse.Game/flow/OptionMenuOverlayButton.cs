@@ -3,8 +3,8 @@ using Hushhouse.Engine;
 namespace Hushhouse.Game.Flow;
 
 /// <summary>
-/// The older pair of house option buttons: opening the overlay hides the play controls and freezes
-/// the game; closing it brings both back.
+/// The options overlay over the joystick, map and sword controls: opening it hides those controls
+/// and freezes the game; closing it brings both back.
 /// </summary>
 public abstract class OptionMenuOverlayButton : TapButton
 {

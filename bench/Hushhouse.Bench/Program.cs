@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Hushhouse.Bench;
 
 /// <summary>Runs the benchmark cases named on the command line, or all of them.</summary>

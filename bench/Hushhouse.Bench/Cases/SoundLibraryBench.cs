@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Library;
 
 namespace Hushhouse.Bench.Cases;

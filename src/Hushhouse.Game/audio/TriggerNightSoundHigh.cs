@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Audio;
 
@@ -9,7 +10,7 @@ public sealed class TriggerNightSoundHigh : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player"))
+        if (PlayerBody.Is(other))
             nightSoundHolder?.GetComponent<FadeNightSound>()?.fadeUp();
     }
 }

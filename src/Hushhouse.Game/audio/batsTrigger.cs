@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Audio;
 
@@ -15,7 +16,7 @@ public sealed class batsTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player"))
+        if (!PlayerBody.Is(other))
             return;
         if (NOS?.GetComponent<AIfollow>() is { } pursuer)
         {

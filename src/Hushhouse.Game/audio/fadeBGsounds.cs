@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Audio;
 
@@ -10,7 +11,7 @@ public sealed class fadeBGsounds : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player"))
+        if (PlayerBody.Is(other))
             AmbienceHandOver.Request(Sound1, Sound2);
     }
 }

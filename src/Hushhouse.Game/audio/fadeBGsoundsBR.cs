@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Audio;
 
@@ -11,7 +12,7 @@ public sealed class fadeBGsoundsBR : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player"))
+        if (!PlayerBody.Is(other))
             return;
         AmbienceHandOver.Request(Sound1, Sound2);
         landSoundTrigger?.SetActive(true);

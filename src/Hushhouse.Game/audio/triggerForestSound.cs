@@ -1,5 +1,6 @@
 using System.Collections;
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Audio;
 
@@ -12,7 +13,7 @@ public sealed class triggerForestSound : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player") || soundHolder == null)
+        if (!PlayerBody.Is(other) || soundHolder == null)
             return;
         soundHolder.SetActive(true);
         StartSequence(SwitchOffLater(soundHolder));

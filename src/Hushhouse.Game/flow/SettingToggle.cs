@@ -3,9 +3,8 @@ using Hushhouse.Engine;
 namespace Hushhouse.Game.Flow;
 
 /// <summary>
-/// An on/off option stored under one key as 1 or 0. It flips for every touch that begins on its
-/// image, without a click; a stored value other than 0 or 1 leaves the scene's look until the
-/// first flip.
+/// An on/off option kept under one key. It flips for every touch that begins on its image, without
+/// a click; a stored value other than the two it knows leaves the scene's look until the first flip.
 /// </summary>
 public abstract class SettingToggle : Component
 {
@@ -16,19 +15,19 @@ public abstract class SettingToggle : Component
     protected abstract string Key { get; }
     protected abstract bool Flag { get; set; }
 
+    /// <summary>The stored value meaning on; the other of 0 and 1 means off.</summary>
+    protected virtual int StoredWhenOn => 1;
+
+    /// <summary>Runs after each flip; by default it stores the new state under <see cref="Key"/>.</summary>
+    protected virtual void Flipped() => Simulation.Settings.SetInt(Key, Flag ? StoredWhenOn : 1 - StoredWhenOn);
+
     protected override void Start()
     {
-        switch (Simulation.Settings.GetInt(Key))
-        {
-            case 0:
-                Show(OffTexture);
-                Flag = false;
-                break;
-            case 1:
-                Show(OnTexture);
-                Flag = true;
-                break;
-        }
+        int stored = Simulation.Settings.GetInt(Key);
+        if (stored is not (0 or 1))
+            return;
+        Flag = stored == StoredWhenOn;
+        Show();
     }
 
     protected override void Update()
@@ -39,14 +38,14 @@ public abstract class SettingToggle : Component
             if (touch.Phase != TouchPhase.Began || OnOffButton == null || !OnOffButton.HitTest(touch.Position))
                 continue;
             Flag = !Flag;
-            Show(Flag ? OnTexture : OffTexture);
-            Simulation.Settings.SetInt(Key, Flag ? 1 : 0);
+            Show();
+            Flipped();
         }
     }
 
-    private void Show(Texture? texture)
+    private void Show()
     {
         if (OnOffButton != null)
-            OnOffButton.Texture = texture;
+            OnOffButton.Texture = Flag ? OnTexture : OffTexture;
     }
 }

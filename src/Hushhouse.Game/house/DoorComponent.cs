@@ -1,5 +1,6 @@
 using System.Collections;
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
@@ -51,9 +52,8 @@ public abstract class DoorComponent : Component
     // The leaf may hang below a hinge pivot; the trigger volume around the doorway sits on the door itself.
     private static Collider? SolidColliderIn(Transform t)
     {
-        foreach (var c in t.SceneObject.Components)
-            if (c is Collider { IsTrigger: false } solid)
-                return solid;
+        if (DoorLeaf.SolidColliderOn(t.SceneObject) is { } own)
+            return own;
         foreach (var child in t.Children)
             if (SolidColliderIn(child) is { } found)
                 return found;
@@ -97,12 +97,9 @@ public abstract class DoorComponent : Component
     {
         if (body == null || Kind.Passage is not (MotionPassage.IgnorePlayer or MotionPassage.IgnorePlayerMover))
             return;
-        if (Kind.Passage == MotionPassage.IgnorePlayerMover && !(other is CharacterMover && other.SceneObject.CompareTag("Player")))
+        if (Kind.Passage == MotionPassage.IgnorePlayerMover && !(other is CharacterMover && PlayerBody.Is(other)))
             return;
-        if (DoorMoving && other.SceneObject.CompareTag("Player"))
-            Simulation.Physics.IgnoreCollision(body, other);
-        else if (!DoorMoving)
-            Simulation.Physics.IgnoreCollision(body, other, ignore: false);
+        DoorLeaf.PassPlayerWhileMoving(Simulation, body, other, DoorMoving);
     }
 
     private bool Playing(string name) => animation != null && animation.IsPlaying(name);

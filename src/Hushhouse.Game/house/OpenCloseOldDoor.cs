@@ -1,16 +1,4 @@
-using Hushhouse.Engine;
-
 namespace Hushhouse.Game.House;
 
-/// <summary>An old door of the second enemy's level; silent, and it carves through its door stop.</summary>
-public sealed class OpenCloseOldDoor() : DoorComponent(DoorKind.OldDoor)
-{
-    public SceneObject? doorStop;
-    /// <summary>Set in the scene: the door cannot be opened.</summary>
-    public bool DoorBlocked;
-
-    protected override AudioClip? OpenSound => null;
-    protected override AudioClip? CloseSound => null;
-    protected override bool Blocked => DoorBlocked;
-    protected override SceneObject? CarvingDoorStop => doorStop;
-}
+/// <summary>An old door of the second enemy's level.</summary>
+public sealed class OpenCloseOldDoor() : OldDoorComponent(DoorKind.OldDoor);

@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
@@ -10,7 +11,7 @@ public sealed class moveTunnellock : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (LockMoved || !other.SceneObject.CompareTag("Player"))
+        if (LockMoved || !PlayerBody.Is(other))
             return;
         LockMoved = true;
         GetComponent<Animation>()?.Play("TunnelLock");

@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
@@ -11,7 +12,7 @@ public sealed class openSecretDoorTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player"))
+        if (!PlayerBody.Is(other))
             return;
         door!.GetComponent<Animation>()?.Play("SecretDoorOpen");
         doorljud!.SetActive(true);

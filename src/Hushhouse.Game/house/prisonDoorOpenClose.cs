@@ -44,14 +44,7 @@ public sealed class prisonDoorOpenClose : Component
         DoorOpen = true;
         animation = GetComponent<Animation>();
         sound = GetComponent<AudioSource>();
-        foreach (var c in SceneObject.Components)
-        {
-            if (c is Collider { IsTrigger: false } solid)
-            {
-                body = solid;
-                break;
-            }
-        }
+        body = DoorLeaf.SolidColliderOn(SceneObject);
     }
 
     protected override void Update()
@@ -105,12 +98,8 @@ public sealed class prisonDoorOpenClose : Component
             camSeeTrigger!.SetActive(false);
         }
 
-        if (body == null)
-            return;
-        if (DoorMoving && other.SceneObject.CompareTag("Player"))
-            Simulation.Physics.IgnoreCollision(body, other);
-        else if (!DoorMoving)
-            Simulation.Physics.IgnoreCollision(body, other, ignore: false);
+        if (body != null)
+            DoorLeaf.PassPlayerWhileMoving(Simulation, body, other, DoorMoving);
     }
 
     private bool Playing(string name) => animation != null && animation.IsPlaying(name);

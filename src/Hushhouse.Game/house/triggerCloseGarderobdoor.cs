@@ -19,7 +19,7 @@ public sealed class triggerCloseGarderobdoor : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag("Player"))
+        if (!PlayerBody.Is(other))
             return;
         playerInLocker = true;
         doorButton!.SetActive(true);

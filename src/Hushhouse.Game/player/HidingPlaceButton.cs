@@ -11,7 +11,7 @@ namespace Hushhouse.Game.Player;
 /// movement controls go away) or, when he is hidden, lets him out again facing the place's exit way.
 /// Each place differs only in its rig, its rotations, its enemy flags and its sounds.
 /// </summary>
-public abstract class HidingPlaceButton : Component
+public abstract class HidingPlaceButton : ReleaseToggleButton
 {
     public SceneObject player = null!;
     public SceneObject vorkla = null!;
@@ -28,7 +28,6 @@ public abstract class HidingPlaceButton : Component
     public SceneObject soundHolder = null!;
     public Texture? hideTexture;
     public Texture? UnhideTexture;
-    public UiImage button = null!;
 
     /// <summary>The rig with the place's own camera, on while the player hides.</summary>
     protected abstract SceneObject HiddenView { get; }
@@ -48,20 +47,14 @@ public abstract class HidingPlaceButton : Component
 
     protected override void Start() => PlayerHiding = false;
 
-    protected override void Update()
+    protected override Texture? CurrentTexture => PlayerHiding ? UnhideTexture : hideTexture;
+
+    protected override void Released()
     {
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            if (touch.Phase != TouchPhase.Ended || !button.HitTest(touch.Position))
-                continue;
-            if (PlayerHiding)
-                Leave();
-            else
-                Hide();
-        }
-        button.Texture = PlayerHiding ? UnhideTexture : hideTexture;
+        if (PlayerHiding)
+            Leave();
+        else
+            Hide();
     }
 
     private void Hide()

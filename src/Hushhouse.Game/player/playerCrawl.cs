@@ -9,7 +9,7 @@ namespace Hushhouse.Game.Player;
 /// frame leave the stance as it was). Crouched, the player is lower and slow enough to fit under
 /// furniture and through crawl spaces.
 /// </summary>
-public sealed class playerCrawl : Component
+public sealed class playerCrawl : ReleaseToggleButton
 {
     public const float StandingHeight = 2.76f;
     public const float CrouchedHeight = 1.8f;
@@ -22,22 +22,15 @@ public sealed class playerCrawl : Component
     public bool PlayerHukarSig;
     public Texture? standTexture;
     public Texture? crouchTexture;
-    public UiImage button = null!;
 
-    protected override void Update()
+    protected override Texture? CurrentTexture => PlayerHukarSig ? crouchTexture : standTexture;
+
+    protected override void Released()
     {
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            if (touch.Phase != TouchPhase.Ended || !button.HitTest(touch.Position))
-                continue;
-            if (PlayerHukarSig)
-                standUp();
-            else
-                Crouch();
-        }
-        button.Texture = PlayerHukarSig ? crouchTexture : standTexture;
+        if (PlayerHukarSig)
+            standUp();
+        else
+            Crouch();
     }
 
     public void standUp()

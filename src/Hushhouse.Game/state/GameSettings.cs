@@ -44,8 +44,6 @@ public static class GameSettings
 
     public static bool TwoLocksOptionOn(this ISettingsStore store) => store.GetInt(SettingsKeys.TwoLocksOnOff) == 1;
 
-    public static void SetTwoLocksOption(this ISettingsStore store, bool on) => store.SetInt(SettingsKeys.TwoLocksOnOff, on ? 1 : 0);
-
     /// <summary>The consent screen is shown while "GDPRoption" is 0.</summary>
     public static bool ConsentScreenNeeded(this ISettingsStore store) => store.GetInt(SettingsKeys.GDPRoption) == 0;
 

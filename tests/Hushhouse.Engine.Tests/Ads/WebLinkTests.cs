@@ -1,5 +1,3 @@
-using Hushhouse.Engine;
-
 namespace Hushhouse.Engine.Tests.Ads;
 
 public class WebLinkTests

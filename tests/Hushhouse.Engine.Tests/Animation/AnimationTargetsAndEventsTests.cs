@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushhouse.Engine;
 
 namespace Hushhouse.Engine.Tests.Animation;
 

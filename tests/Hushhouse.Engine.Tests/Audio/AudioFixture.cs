@@ -1,5 +1,3 @@
-using Hushhouse.Engine;
-
 namespace Hushhouse.Engine.Tests.Audio;
 
 /// <summary>Clips and a recording output shared by the sound tests.</summary>

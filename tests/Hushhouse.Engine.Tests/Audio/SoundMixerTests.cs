@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushhouse.Engine;
 using static Hushhouse.Engine.Tests.Audio.AudioFixture;
 
 namespace Hushhouse.Engine.Tests.Audio;

@@ -1,5 +1,3 @@
-using Hushhouse.Engine;
-
 namespace Hushhouse.Engine.Tests.Core;
 
 /// <summary>Writes "label:hook" into a log shared by several components, to check order across them.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Hushhouse.Engine;
 
 namespace Hushhouse.Engine.Tests.Core;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Hushhouse.Engine;
-using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
-using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Game.Tests.House;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hushhouse.Game.Scenes.Player;
-using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Tests.Player;
 

@@ -230,16 +230,7 @@ internal sealed class NavGraph
                 if (column < 0)
                     continue;
                 for (int n = ColumnStart[column]; n < ColumnStart[column + 1]; n++)
-                {
-                    if (openOnly && !IsOpen(n))
-                        continue;
-                    float score = Score(point, n);
-                    if (score < bestScore)
-                    {
-                        best = n;
-                        bestScore = score;
-                    }
-                }
+                    Consider(point, n, openOnly, ref best, ref bestScore);
             }
             // A hit in this ring can still be beaten by the next one (a floor above or below), never later.
             if (best >= 0 && ring > 0)
@@ -248,17 +239,20 @@ internal sealed class NavGraph
         if (best >= 0)
             return best;
         for (int n = 0; n < NodeCount; n++)
-        {
-            if (openOnly && !IsOpen(n))
-                continue;
-            float score = Score(point, n);
-            if (score < bestScore)
-            {
-                best = n;
-                bestScore = score;
-            }
-        }
+            Consider(point, n, openOnly, ref best, ref bestScore);
         return best;
+    }
+
+    private void Consider(Vector3 point, int n, bool openOnly, ref int best, ref float bestScore)
+    {
+        if (openOnly && !IsOpen(n))
+            return;
+        float score = Score(point, n);
+        if (score < bestScore)
+        {
+            best = n;
+            bestScore = score;
+        }
     }
 
     // Height counts double: a point belongs to the floor it stands on before the one beside it.

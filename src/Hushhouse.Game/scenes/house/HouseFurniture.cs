@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hushhouse.Engine;
 using static Hushhouse.Game.Scenes.House.HouseLayout;
 

@@ -10,7 +10,6 @@ namespace Hushhouse.Game.Scenes.House;
 /// </summary>
 internal static class PlaceModels
 {
-    private static readonly Color Linen = new(0.62f, 0.6f, 0.55f);
     private static readonly Color DarkWood = new(0.22f, 0.14f, 0.09f);
     private static readonly Color Canvas = new(0.35f, 0.28f, 0.2f);
 

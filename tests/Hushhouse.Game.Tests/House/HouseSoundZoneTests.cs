@@ -113,6 +113,29 @@ public class HouseSoundZoneTests
     }
 
     [Fact]
+    public void Up_the_attic_stairs_the_attic_takes_the_ambience_and_coming_down_the_house_takes_it_back()
+    {
+        Player.Position = new Vector3(18f, 3.6f + standHeight, 9.5f);
+        Wait(1f);
+        Assert.Equal(0.1f, Volume("SoundHouse"), 1e-4f);
+        Assert.Equal(0f, Volume("SoundAttic"));
+        var up = new Vector3[] { new(18f, 3.6f, 12f), new(18f, 7.2f, 18f), new(18f, 7.2f, 19.3f) };
+
+        Walk(up);
+        Assert.Equal(0f, Volume("SoundHouse"));
+        Assert.Equal(0.1f, Volume("SoundAttic"), 1e-4f);
+
+        Walk(new(18f, 7.2f, 18f), new(18f, 3.6f, 12f), new(18f, 3.6f, 9.5f));
+        Assert.Equal(0.1f, Volume("SoundHouse"), 1e-4f);
+        Assert.Equal(0f, Volume("SoundAttic"));
+
+        // The volumes stay armed: a second climb hands the ambience over again.
+        Walk(up);
+        Assert.Equal(0f, Volume("SoundHouse"));
+        Assert.Equal(0.1f, Volume("SoundAttic"), 1e-4f);
+    }
+
+    [Fact]
     public void Walking_into_the_wing_releases_the_bats_sets_the_second_enemy_hunting_and_arms_the_next_volume()
     {
         Player.Position = new Vector3(25.5f, standHeight, 18f);

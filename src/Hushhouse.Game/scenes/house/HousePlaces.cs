@@ -583,6 +583,10 @@ public static partial class HousePlaces
             P("secretDoor", "SecretRoom", PlaceKind.Door, 24, y, 16, 0, "openDoors (\"SecretDoorOpenLittle\"), openSecretDoorTrigger (\"SecretDoorOpen\")",
                 "the bookcase that opens"),
             Volume("secretDoorTrigger", "Study", 24, y + 1.4f, 15.2f, new(2, 2.8f, 1.2f), "openSecretDoorTrigger", "before the bookcase, switched on by the button"),
+
+            // Stair landing.
+            Volume("FadeBGSoundsFromAttic", "StairLanding", 18, y + 1.4f, 11.3f, new(1.6f, 2.8f, 1.2f), "fadeBGsounds",
+                "at the foot of the attic stairs: hands the ambience back from the attic to the house"),
         ];
     }
 
@@ -600,6 +604,10 @@ public static partial class HousePlaces
             P("PlankaVind3", "AtticLanding", PlaceKind.Target, 13.1f, y + 2.2f, 18, -90, "pickUp (attic plank row), stopVorkla, cameraSeeTrigger",
                 "top plank (planka3)") with { Tag = "plankavind" },
             Volume("stopVorkla", "AtticLanding", 14, y + 1.4f, 18, new(1.6f, 2.8f, 2.4f), "stopVorkla", "the enemy walking through breaks the planks loose"),
+            // Like the cellar's pair: going up, the top's volume hands the ambience to the attic; coming
+            // down, the foot's hands it back, so the last one passed always wins.
+            Volume("FadeBGSoundsAttic", "AtticLanding", 18, y + 1.4f, 18.5f, new(1.6f, 2.8f, 0.6f), "fadeBGsounds",
+                "at the top of the attic stairs: hands the ambience from the house to the attic"),
             P("SoundAttic", "AtticLanding", PlaceKind.Marker, 17, y + 2.5f, 15, 0, "backgroundSound", "attic ambience (Sound3)"),
             P("tavelBitPlace3", "AtticLanding", PlaceKind.ItemPlace, 20.5f, y + 0.05f, 10.5f, 0, "startNewDay", "third place of the loose picture piece"),
 

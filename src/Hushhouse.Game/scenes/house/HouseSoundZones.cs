@@ -8,7 +8,7 @@ namespace Hushhouse.Game.Scenes.House;
 
 /// <summary>
 /// The house's sound objects on their places, and the volumes that move them: the night ambience up
-/// outside and down inside, the hand-overs between the house, the cellar and the yards, the forest, the
+/// outside and down inside, the hand-overs between the house, the cellar, the attic and the yards, the forest, the
 /// bats of the old wing, the alarm lamp over the cell and the landing at the foot of the cellar stairs.
 /// </summary>
 internal static class HouseSoundZones
@@ -26,6 +26,8 @@ internal static class HouseSoundZones
         HandOver(sim, "FadeBGSoundsBackyard", sound.Ambience, sound.OutsideAmbience);
         HandOver(sim, "FadeBGSoundsBackHall", sound.OutsideAmbience, sound.Ambience);
         HandOver(sim, "FadeBGSoundsHouse", sound.CellarAmbience, sound.Ambience);
+        HandOver(sim, "FadeBGSoundsAttic", sound.Ambience, sound.AtticAmbience);
+        HandOver(sim, "FadeBGSoundsFromAttic", sound.AtticAmbience, sound.Ambience);
 
         // Off until the hand-over into the cellar arms it; it switches itself off once it has sounded.
         var landing = Volume(sim, "LandSoundTrigger");

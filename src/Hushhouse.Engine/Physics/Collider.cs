@@ -66,6 +66,12 @@ public abstract class Collider : Component
     internal RigidBody? OwnBody { get; set; }
     internal long SeenTransformVersion { get; set; }
 
+    /// <summary>The shape and pose the last trigger pass saw; a collider that kept them keeps its trigger pairs.</summary>
+    internal RigidBodyShape? TriggerPassShape { get; set; }
+    internal Vector3 TriggerPassPosition { get; set; }
+    internal Quaternion TriggerPassOrientation { get; set; }
+    internal bool MovedSinceTriggerPass { get; set; }
+
     /// <summary>The mover stays upright whatever its object's rotation.</summary>
     internal virtual bool FollowsRotation => true;
 

@@ -7,8 +7,9 @@ public class TriggerTests
 {
     private sealed class Counter : Component
     {
-        public int Enters, Stays, Exits;
+        public int Enters, Stays, Exits, Steps;
         public readonly List<string> Others = [];
+        protected internal override void PhysicsUpdate() => Steps++;
         protected internal override void OnTriggerEnter(Collider other) { Enters++; Others.Add(other.Tag); }
         protected internal override void OnTriggerStay(Collider other) => Stays++;
         protected internal override void OnTriggerExit(Collider other) => Exits++;
@@ -107,5 +108,69 @@ public class TriggerTests
         Run(sim, 2f);
         Assert.Equal((1, 1), (fixedVolume.Enters, fixedVolume.Exits));
         Assert.Equal((1, 1), (arrowCounter.Enters, arrowCounter.Exits));
+    }
+
+    /// <summary>A crate that fell into a static volume and went to sleep there.</summary>
+    private static (Simulation sim, PhysicsBody crate, Counter volume, Counter item) RestingInVolume()
+    {
+        var sim = Create();
+        Floor(sim);
+        var volume = Box(sim, "zone", new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f), trigger: true)
+            .SceneObject.AddComponent<Counter>();
+        var crate = Crate(sim, new Vector3(0f, 2f, 0f));
+        var item = crate.SceneObject.AddComponent<Counter>();
+        Run(sim, 4f);
+        Assert.True(crate.IsSleeping);
+        return (sim, crate, volume, item);
+    }
+
+    [Fact]
+    public void Body_sleeping_inside_a_static_volume_stays_every_step()
+    {
+        var (sim, _, volume, item) = RestingInVolume();
+        int steps = item.Steps, volumeStays = volume.Stays, itemStays = item.Stays;
+        Run(sim, 2f);
+        int stepped = item.Steps - steps;
+        Assert.True(stepped > 90);
+        Assert.Equal((stepped, stepped), (volume.Stays - volumeStays, item.Stays - itemStays));
+        Assert.Equal((1, 0, 1, 0), (volume.Enters, volume.Exits, item.Enters, item.Exits));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Moving_either_side_of_a_resting_pair_apart_leaves_and_back_enters(bool moveCrate)
+    {
+        var (sim, crate, volume, item) = RestingInVolume();
+        var moving = moveCrate ? crate.Transform : volume.Transform;
+        var home = moving.Position;
+        moving.Position = home + new Vector3(10f, 0f, 0f);
+        sim.Step(Step);
+        int stays = volume.Stays;
+        Run(sim, 0.5f);
+        Assert.Equal((1, 1, 1, 1), (volume.Enters, volume.Exits, item.Enters, item.Exits));
+        Assert.Equal(stays, volume.Stays);
+
+        moving.Position = home;
+        Run(sim, 0.5f);
+        Assert.Equal((2, 1, 2, 1), (volume.Enters, volume.Exits, item.Enters, item.Exits));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Deactivating_either_side_of_a_resting_pair_sends_nothing_and_reactivating_enters(bool crateGoes)
+    {
+        var (sim, crate, volume, item) = RestingInVolume();
+        var leaving = crateGoes ? crate.SceneObject : volume.SceneObject;
+        var staying = crateGoes ? volume : item;
+        leaving.SetActive(false);
+        int stays = staying.Stays;
+        Run(sim, 1f);
+        Assert.Equal((1, 0, stays), (staying.Enters, staying.Exits, staying.Stays));
+
+        leaving.SetActive(true);
+        sim.Step(Step);
+        Assert.Equal((2, 0), (staying.Enters, staying.Exits));
     }
 }

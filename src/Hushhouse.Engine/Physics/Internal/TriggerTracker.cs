@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -25,8 +26,11 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private List<Pair> previous = [];
     private HashSet<long> currentKeys = [];
     private HashSet<long> previousKeys = [];
-    private readonly List<Collider> candidates = [];
-    private static readonly Comparison<Collider> BySerial = static (a, b) => a.Serial.CompareTo(b.Serial);
+    private readonly List<Collider> moved = [];
+
+    // The order a pass over the triggers in joining order, each with its others by serial, gives.
+    private static readonly Comparison<Pair> ByTriggerThenOther = static (a, b) =>
+        a.TriggerSerial != b.TriggerSerial ? a.TriggerSerial.CompareTo(b.TriggerSerial) : a.OtherSerial.CompareTo(b.OtherSerial);
 
     public void Update()
     {
@@ -49,32 +53,83 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         (previousKeys, currentKeys) = (currentKeys, previousKeys);
     }
 
+    /// <summary>
+    /// A pair whose two sides kept their shape and pose since the last step keeps its answer, so only the
+    /// colliders that moved (the mover, awake or followed bodies, re-added shapes) query the tree again.
+    /// </summary>
     private void FindOverlaps()
     {
         current.Clear();
         currentKeys.Clear();
+        FindMoved();
+
+        for (int i = 0; i < previous.Count; i++)
+        {
+            var p = previous[i];
+            if (p.IsLive && !p.Trigger.MovedSinceTriggerPass && !p.Other.MovedSinceTriggerPass)
+            {
+                current.Add(p);
+                currentKeys.Add(p.Key);
+            }
+        }
+        int carried = current.Count;
+
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            var proxies = physics.QueryBox(c.Shape!.WorldBoundingBox);
+            for (int k = 0; k < proxies.Count; k++)
+            {
+                if (!physics.TryGetCollider(proxies[k], out var other))
+                    continue;
+                if (c.IsTrigger && Counts(c, other))
+                    Consider(c, other);
+                else if (other.IsTrigger && Counts(other, c))
+                    Consider(other, c);
+            }
+        }
+
+        // Carried pairs are still in order; new ones join them where a full pass would have found them.
+        if (current.Count > carried)
+            current.Sort(ByTriggerThenOther);
+    }
+
+    private void Consider(Collider trigger, Collider other)
+    {
+        var pair = new Pair(trigger, trigger.Serial, other, other.Serial);
+        if (!currentKeys.Contains(pair.Key) && Overlap(trigger, other))
+        {
+            currentKeys.Add(pair.Key);
+            current.Add(pair);
+        }
+    }
+
+    private void FindMoved()
+    {
+        moved.Clear();
         var all = physics.Colliders;
         for (int i = 0; i < all.Count; i++)
         {
-            var trigger = all[i];
-            if (!trigger.IsTrigger || trigger.Shape == null)
-                continue;
-            var box = trigger.Shape.WorldBoundingBox;
-            var proxies = physics.QueryBox(box);
-            candidates.Clear();
-            for (int k = 0; k < proxies.Count; k++)
-                if (physics.TryGetCollider(proxies[k], out var other) && Counts(trigger, other))
-                    candidates.Add(other);
-            candidates.Sort(BySerial);
-            for (int k = 0; k < candidates.Count; k++)
+            var c = all[i];
+            var shape = c.Shape;
+            if (shape == null)
             {
-                var other = candidates[k];
-                if (!Overlap(trigger, other))
-                    continue;
-                var pair = new Pair(trigger, trigger.Serial, other, other.Serial);
-                if (currentKeys.Add(pair.Key))
-                    current.Add(pair);
+                c.MovedSinceTriggerPass = true;
+                c.TriggerPassShape = null;
+                continue;
             }
+            var rb = shape.RigidBody!;
+            Vector3 position = rb.Position;
+            Quaternion orientation = rb.Orientation;
+            bool same = shape == c.TriggerPassShape && position == c.TriggerPassPosition
+                && orientation == c.TriggerPassOrientation;
+            c.MovedSinceTriggerPass = !same;
+            if (same)
+                continue;
+            c.TriggerPassShape = shape;
+            c.TriggerPassPosition = position;
+            c.TriggerPassOrientation = orientation;
+            moved.Add(c);
         }
     }
 

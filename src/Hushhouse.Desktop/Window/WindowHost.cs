@@ -162,7 +162,7 @@ public static class WindowHost
     private static Simulation CreateSimulation(LaunchOptions options, IHostActions host)
     {
         var log = new StandardErrorLog();
-        var settings = new FileSettingsStore(SettingsLocation.Resolve(options.SettingsDir, Environment.GetEnvironmentVariable), log);
+        var settings = options.OpenSettings(log);
         int seed = options.Seed ?? Environment.TickCount;
         if (options.DemoRoom || (options.BenchRender && !IsHouseBenchmark(options)))
         {

@@ -80,7 +80,25 @@ public abstract class UiElement : Component, IScreenArea
     /// A shown element that stops touches reaching what is drawn beneath it (a modal panel's cover),
     /// though not its own children.
     /// </summary>
-    public bool BlocksTouches { get; set; }
+    public bool BlocksTouches
+    {
+        get => blocksTouches;
+        set
+        {
+            blocksTouches = value;
+            // Covers are few; hit tests look only at them, not at every component of the scene.
+            if (value && IsAttached && !Simulation.TouchBlockers.Contains(this))
+                Simulation.TouchBlockers.Add(this);
+        }
+    }
+
+    private bool blocksTouches;
+
+    protected internal override void Awake()
+    {
+        if (blocksTouches)
+            BlocksTouches = true;
+    }
 
     /// <summary>Whether a touch position (pixels, origin bottom left) lands on the shown element and no blocking element drawn above it.</summary>
     public bool HitTest(Vector2 position)
@@ -88,10 +106,16 @@ public abstract class UiElement : Component, IScreenArea
         var screen = Simulation.Input.ScreenSize;
         if (!TryGetScreenRect(screen, out var rect) || !rect.Contains(position))
             return false;
-        var all = Simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
+        var covers = Simulation.TouchBlockers;
+        for (int i = covers.Count - 1; i >= 0; i--)
         {
-            if (all[i] is UiElement { BlocksTouches: true } cover && cover != this && UiDrawList.IsDrawnAbove(cover, this)
+            var cover = covers[i];
+            if (cover.IsDestroyed)
+            {
+                covers.RemoveAt(i);
+                continue;
+            }
+            if (cover.blocksTouches && cover != this && UiDrawList.IsDrawnAbove(cover, this)
                 && !IsDescendantOf(cover.Transform) && cover.TryGetScreenRect(screen, out var covering) && covering.Contains(position))
                 return false;
         }

@@ -45,6 +45,8 @@ public sealed class EnemyAIVorkla : Component
     public bool hitByGun;
     public bool bastuKilled;
     public bool ragdollSpawn;
+    public float vorklasVarSpeed;
+    public float vorklasAnimSpeed;
     public bool playerInPrison;
     public bool prisondoorClosed;
     public bool playerNearVorkla;

@@ -17,7 +17,7 @@ namespace Hushhouse.Game.Scenes.House;
 /// </summary>
 internal static class HousePlayer
 {
-    public const string EnemyName = "vorkla";
+    public const string EnemyName = "VorklaParent";
 
     private static readonly Color Shadow = new(0.04f, 0.035f, 0.04f);
 

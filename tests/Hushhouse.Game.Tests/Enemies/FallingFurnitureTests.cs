@@ -1,0 +1,104 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.Enemies.Hearing;
+using Hushhouse.Game.Scenes.House;
+
+namespace Hushhouse.Game.Tests.Enemies;
+
+/// <summary>The loose furniture of the real house: it stands still until knocked, then falls and is heard.</summary>
+public class FallingFurnitureTests
+{
+    public static TheoryData<string> Pieces => [.. HouseNoiseMakers.Furniture.Select(p => p.Name)];
+
+    [Fact]
+    public void Left_alone_nothing_moves_and_nothing_is_heard()
+    {
+        var house = new HearingHouse();
+        var start = HouseNoiseMakers.Furniture.ToDictionary(p => p.Name, p => house.Sim.Find(p.Name)!.Transform.Position);
+        house.Run(4f);
+        Assert.True(house.Current == null, $"a noise at {house.Current?.Transform.Position}: " + string.Join(", ", house.Sounds.Played.Select(s => s.Clip + "@" + s.Source.Transform.Parent?.SceneObject.Name)));
+        Assert.False(house.Enemy.vorklaHearObject);
+        foreach (var piece in HouseNoiseMakers.Furniture)
+        {
+            var obj = house.Sim.Find(piece.Name)!;
+            var moved = Vector3.Distance(obj.Transform.Position, start[piece.Name]);
+            Assert.True(moved < 0.05f, $"{piece.Name} moved {moved:0.00} m by itself");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void A_piece_knocked_over_falls_to_the_floor_is_heard_and_is_marked_fallen(string name)
+    {
+        var house = new HearingHouse();
+        var piece = HouseNoiseMakers.Furniture.Single(p => p.Name == name);
+        var obj = house.Sim.Find(name)!;
+        var member = obj.GetComponentInChildren<FallingObject>()!;
+        Assert.IsType(piece.Member, member);
+        house.Enemy.timerSearch = 3f;
+        house.Enemy.VorklaSearching = true;
+        house.Enemy.startTimerSearch = true;
+
+        Knock(obj, piece);
+        float took = house.RunUntilHeard(6f);
+        Assert.True(house.Enemy.vorklaHearObject, $"{name} was not heard within 6 s; it lies at {obj.Transform.Position}");
+        Assert.Equal(0f, house.Enemy.timerSearch);
+        Assert.False(house.Enemy.VorklaSearching || house.Enemy.startTimerSearch);
+        var marker = house.Current!;
+        Assert.Equal(NoiseMarker.NoiseTag, marker.Tag);
+        Assert.True(Vector3.Distance(marker.Transform.Position, obj.Transform.Position) < 1.5f, "the marker is not where the piece fell");
+        Assert.True(took < 6f);
+
+        house.Run(7f);
+        int heard = house.Sounds.Played.Count(s => s.Source.Name == HouseNoiseMakers.FloorTouchName && s.Source.Transform.Parent == obj.Transform);
+        if (member.Rule.OnceOnly)
+            Assert.True(heard == 1, string.Join(", ", house.Sounds.Played.Select(s => $"{s.Clip}@{s.Source.Transform.Parent?.SceneObject.Name} {s.Time:0.00}")));
+        else
+            Assert.True(heard >= 1);
+        Assert.Equal(name + FallingObject.FallenSuffix, obj.Name);
+        Assert.True(obj.GetComponent<PhysicsBody>()!.IsKinematic);
+    }
+
+    /// <summary>
+    /// What knocks a piece down: a hanging one is let go as when brushed; a standing one is tipped
+    /// over towards its most open side; a raised one is shoved off its table or shelf towards the
+    /// middle of the room.
+    /// </summary>
+    private static void Knock(SceneObject obj, HouseNoiseMakers.Piece piece)
+    {
+        var body = obj.GetComponent<PhysicsBody>()!;
+        body.IsKinematic = false;
+        if (obj.GetComponentInChildren<FallingObject>() is objectsFallFloorTavla)
+            return;
+        var p = obj.Transform.Position;
+        var centre = HouseLayout.Room(HouseLayout.Place(piece.Name).Room).Area.Centre;
+        var inwards = Vector3.Normalize(new Vector3(centre.X - p.X, 0f, centre.Y - p.Z));
+        if (piece.Rest == HouseNoiseMakers.Rest.Raised)
+        {
+            body.Velocity = inwards * 2f;
+            return;
+        }
+        // Tipped past its balance, lifted clear of the floor so no corner starts inside it; a thin
+        // leaning piece goes over at a slight tilt, before its top can sweep into the wall.
+        bool leaning = piece.Rest == HouseNoiseMakers.Rest.Leaning;
+        var towards = leaning ? inwards : OpenSide(obj.Simulation, p);
+        obj.Transform.Position = p + new Vector3(0f, 0.1f, 0f);
+        obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.UnitY, towards), leaning ? 0.3f : MathF.PI / 3f) * obj.Transform.Rotation;
+    }
+
+    /// <summary>Of eight ways round the piece, the one with the most room before a wall or other furniture.</summary>
+    private static Vector3 OpenSide(Simulation sim, Vector3 middle)
+    {
+        var best = Vector3.UnitX;
+        float room = -1f;
+        for (int i = 0; i < 8; i++)
+        {
+            var way = new Vector3(MathF.Cos(i * MathF.PI / 4f), 0f, MathF.Sin(i * MathF.PI / 4f));
+            var from = middle + way * 0.6f;
+            float free = sim.Physics.Raycast(from, way, out var hit, 3f) ? hit.Distance : 3f;
+            if (free > room)
+                (best, room) = (way, free);
+        }
+        return best;
+    }
+}

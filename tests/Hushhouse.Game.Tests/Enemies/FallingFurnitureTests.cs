@@ -59,6 +59,30 @@ public class FallingFurnitureTests
         Assert.True(obj.GetComponent<PhysicsBody>()!.IsKinematic);
     }
 
+    [Fact]
+    public void The_player_brushing_past_the_kitchen_painting_brings_it_down_and_the_enemy_hears_it()
+    {
+        var house = new HearingHouse();
+        var player = house.Sim.Find("Player")!;
+        house.PlacePlayer(new Vector3(18f, 0f, 5f));
+        player.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
+        var keys = new DesktopInput();
+        var frame = new DesktopInputFrame { ScreenSize = new Vector2(1280, 720), DeltaTime = HearingHouse.Frame };
+        frame.HeldControls.Add("W");
+        for (int i = 0; i < 90 && !house.Enemy.vorklaHearObject; i++)
+        {
+            keys.Apply(house.Sim, frame);
+            house.Sim.Step(HearingHouse.Frame);
+        }
+        frame.HeldControls.Clear();
+        keys.Apply(house.Sim, frame);
+        house.RunUntilHeard(3f);
+
+        Assert.True(house.Enemy.vorklaHearObject, $"the painting was not heard; the player stands at {player.Transform.Position}");
+        Assert.Contains(house.Sounds.Played, s => s.Clip.StartsWith("paintingFall", StringComparison.Ordinal));
+        Assert.False(house.Sim.FindIncludingInactive("TavlaKitchen")!.GetComponent<PhysicsBody>()!.IsKinematic);
+    }
+
     /// <summary>
     /// What knocks a piece down: a hanging one is let go as when brushed; a standing one is tipped
     /// over towards its most open side; a raised one is shoved off its table or shelf towards the

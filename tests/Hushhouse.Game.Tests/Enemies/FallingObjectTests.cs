@@ -197,4 +197,28 @@ public class FallingObjectTests
         world.Mover.Transform.Position = box.Transform.Position + new Vector3(0f, 0.8f, 0f);
         world.Run(NoiseWorld.Frame * 2);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_returning_enemy_resumes_the_chase_at_once_when_the_player_holds_the_teddy(bool teddy)
+    {
+        var world = new NoiseWorld();
+        var agent = world.Enemy.SceneObject.AddComponent<NavAgent>();
+        agent.Speed = 1.2f;
+        var model = world.Sim.CreateObject("Model", world.Enemy.Transform);
+        var walk = model.AddComponent<Animation>().AddClip(new AnimationClip(vorklaRestart.WalkAnimation));
+        walk.Speed = 0.9f;
+        world.Enemy.vorklasVarSpeed = 4.3f;
+        world.Enemy.vorklasAnimSpeed = 2f;
+        world.Enemy.playerHaveTeddy = teddy;
+        world.Enemy.hitByGun = true;
+        var restart = world.Sim.CreateObject("GameController").AddComponent<vorklaRestart>();
+        restart.Vorkla = world.Enemy.SceneObject;
+
+        restart.noArrow();
+
+        Assert.False(world.Enemy.hitByGun);
+        Assert.Equal(teddy ? (4.3f, 2f) : (1.2f, 0.9f), (agent.Speed, walk.Speed));
+    }
 }

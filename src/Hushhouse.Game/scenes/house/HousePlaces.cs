@@ -95,7 +95,7 @@ public static partial class HousePlaces
             Item("ItemArrow1", "CellarHall", 13.3f, y + 0.6f, 14.4f, "arrow", "a dart inside the weapon cabinet"),
             Furniture("LjusstakeCellar", "CellarHall", 20.5f, y + 1.0f, 12.5f, 0, FallenCandle, "candlestick on a crate"),
             Furniture("WoodenBox", "CellarHall", 14, y, 24, 0, Fallen, "a wooden box"),
-            Furniture("GallerDoor", "CellarHall", 16.5f, y, 24.6f, 0, Fallen, "a loose barred gate leaning on the wall"),
+            Furniture("GallerDoor", "CellarHall", 16.5f, y, 24.6f, 0, "objectFallFloor, rivNerTavla, furnitureControlls", "a loose barred gate leaning on the wall"),
             P("vorklaOverPlayer", "CellarHall", PlaceKind.Marker, 16, y, 12, 180, "playerDead", "the enemy over the player in the first game over (\"VorklaEnd\")"),
             P("cam1", "CellarHall", PlaceKind.Camera, 15, y + 2.5f, 7, 30, "playerDead", "first cut-scene camera of the first game over"),
             P("cam2", "CellarHall", PlaceKind.Camera, 19, y + 3, 10, -45, "playerDead", "second cut-scene camera of the first game over"),
@@ -288,7 +288,7 @@ public static partial class HousePlaces
             // Back hall and the small bedrooms.
             P("backDoor", "BackHall", PlaceKind.Door, 2, y, 20, 0, "OpenCloseBackdoor (\"BackDoorOpen\", \"BackDoorClose\", \"BackDoorLocked\")",
                 "the back door; it closes and locks itself") with { Tag = "innerdoorLocked" },
-            Furniture("Galge", "BackHall", 0.3f, y + 1.9f, 15, 90, Fallen, "a coat hanger on the wall"),
+            Furniture("Galge", "BackHall", 0.3f, y + 1.9f, 15, 90, "objectFallFloor, rivNerTavla, furnitureControlls", "a coat hanger on the wall"),
             Drawer("loda9", "BackHall", 3.6f, y + 0.9f, 13, -90, "shoe cabinet, upper drawer"),
             Drawer("loda10", "BackHall", 3.6f, y + 0.5f, 13, -90, "shoe cabinet, lower drawer"),
             P("padlockCodePL2", "BackHall", PlaceKind.ItemPlace, 3.6f, y + 0.85f, 13, -90, "CheckExitDoor", "second place of the code note: the shoe cabinet"),

@@ -55,6 +55,7 @@ internal static class FootstepSounds
         float toe = r.Range(0.22f, 0.28f);
         s.Thud(toe, 0.6f, 65f + r.Range(0f, 15f));
         s.Scrape(toe + 0.04f, 0.4f, 0.45f, 250f, 1800f);
+        s.LowPass(4500f); // a boot's weight, not a click: the groan's ticks stay in the wood
         s.AddReverb(0.5f, 0.5f, 0.3f);
     }
 

@@ -6,20 +6,28 @@ namespace Hushhouse.Desktop.Audio;
 /// them. It keeps a cushion of about one slow frame (<see cref="CushionSeconds"/>) so the card never
 /// runs dry between two frames at 20 fps or more; more than that is old sound and is dropped, so the
 /// delay stays under a tenth of a second. After running dry (the game stalled) it plays silence until
-/// the cushion is full again, rather than stuttering on every frame.
+/// the cushion is full again, rather than stuttering on every frame, and keeps a slightly deeper
+/// cushion from then on, up to <see cref="DeepestCushionSeconds"/>, for a machine that stalls often.
 /// </summary>
 internal sealed class StreamFeed
 {
     /// <summary>A 50 ms frame, the card's own period (about 10 ms) and room for jitter.</summary>
     public const float CushionSeconds = 0.07f;
 
+    /// <summary>The most the cushion grows to after the card has run dry, still within a tenth of a second with the card's period.</summary>
+    public const float DeepestCushionSeconds = 0.08f;
+
+    private const float GrowthSeconds = 0.005f;
+
     /// <summary>How far above the cushion the queue may drift (clock differences, a burst) before it is cut back.</summary>
     private const float SlackSeconds = 0.025f;
 
     private readonly object gate = new();
     private readonly float[] ring;
-    private readonly int cushion;
-    private readonly int ceiling;
+    private readonly int deepest;
+    private readonly int growth;
+    private readonly int slack;
+    private int cushion;
     private int start;
     private int count;
     private bool primed;
@@ -27,9 +35,11 @@ internal sealed class StreamFeed
     public StreamFeed(int sampleRate)
     {
         cushion = (int)(CushionSeconds * sampleRate) * 2;
-        ceiling = cushion + (int)(SlackSeconds * sampleRate) * 2;
-        // Room for the cushion plus the longest frame the clock allows.
-        ring = new float[ceiling + sampleRate * 2];
+        deepest = (int)(DeepestCushionSeconds * sampleRate) * 2;
+        growth = (int)(GrowthSeconds * sampleRate) * 2;
+        slack = (int)(SlackSeconds * sampleRate) * 2;
+        // Room for the deepest cushion and its slack plus the longest frame the clock allows.
+        ring = new float[deepest + slack + sampleRate * 2];
     }
 
     /// <summary>Times the card asked for sound that was not there.</summary>
@@ -62,7 +72,7 @@ internal sealed class StreamFeed
                 Drop(count - cushion);
                 primed = true;
             }
-            else if (primed && count > ceiling)
+            else if (primed && count > cushion + slack)
                 Drop(count - cushion);
         }
     }
@@ -76,6 +86,7 @@ internal sealed class StreamFeed
             {
                 Underruns++;
                 primed = false;
+                cushion = Math.Min(deepest, cushion + growth);
             }
             if (!primed)
             {

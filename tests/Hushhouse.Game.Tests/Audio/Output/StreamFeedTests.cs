@@ -59,6 +59,15 @@ public class StreamFeedTests
     }
 
     [Fact]
+    public void On_a_machine_that_keeps_stalling_the_cushion_deepens_and_the_card_stops_running_dry()
+    {
+        // Frames of 50–75 ms, below 20 fps: a few gaps while the cushion grows, then none, at a little more delay.
+        var run = Play(0.05f, 0.075f, seconds: 60f, seed: 11);
+        Assert.True(run.Underruns <= 3, $"{run.Underruns} underruns");
+        Assert.True(run.LongestQueueSeconds + Period / (float)Rate < 0.11f, $"{run.LongestQueueSeconds * 1000:F0} ms queued");
+    }
+
+    [Fact]
     public void After_a_stall_it_waits_for_a_full_cushion_instead_of_stuttering()
     {
         var feed = new StreamFeed(Rate);

@@ -142,8 +142,6 @@ public static class WindowHost
             }
             Raylib.EndDrawing();
 
-            sound.Update();
-
             if (frameTimes != null && frameNumber > RenderBenchmark.WarmUpFrames)
                 frameTimes.Add(clock.Elapsed.TotalMilliseconds);
             else if (frameTimes != null)

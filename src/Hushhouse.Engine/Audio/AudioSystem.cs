@@ -58,15 +58,15 @@ public sealed class AudioSystem : EngineSystem
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
     /// <summary>
-    /// Plays a clip once from a point in the world on a temporary fully positional source, whose
-    /// object ("One shot audio") is destroyed when the clip ends.
+    /// Plays a clip once from a point in the world on a temporary source, fully positional unless told
+    /// otherwise, whose object ("One shot audio") is destroyed when the clip ends.
     /// </summary>
-    public AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    public AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f, float spatialBlend = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var obj = simulation.CreateObject("One shot audio");
         obj.Transform.Position = position;
-        var source = obj.AddComponent(new AudioSource { Clip = clip, Volume = volume, SpatialBlend = 1f });
+        var source = obj.AddComponent(new AudioSource { Clip = clip, Volume = volume, SpatialBlend = spatialBlend });
         source.DestroyWhenFinished = true;
         source.StartMain(SoundStart.AtPoint);
         return source;

@@ -4,7 +4,9 @@ namespace Hushhouse.Game.Audio;
 
 /// <summary>
 /// House ambience fader, and the in-game click. The source plays by its own setting; only its
-/// volume moves, between silence and 0.1. When both requests are set, the fade-up wins.
+/// volume moves, between silence and 0.1. When both requests are set, the fade-up wins. The click
+/// plays on the object's second source when it has one, at that source's full volume, so a button
+/// is heard while the ambience is down.
 /// </summary>
 public sealed class backgroundSound : Component
 {
@@ -16,8 +18,14 @@ public sealed class backgroundSound : Component
     public AudioClip? knappLjud;
 
     private AudioSource? source;
+    private AudioSource? clickSource;
 
-    protected override void Awake() => source = GetComponent<AudioSource>();
+    protected override void Awake()
+    {
+        var sources = SceneObject.GetComponents<AudioSource>().ToList();
+        source = sources.FirstOrDefault();
+        clickSource = sources.Count > 1 ? sources[1] : source;
+    }
 
     protected override void Update()
     {
@@ -46,5 +54,5 @@ public sealed class backgroundSound : Component
             fadeUp = false;
     }
 
-    public void buttonClick() => source?.PlayOneShot(knappLjud, 1f);
+    public void buttonClick() => clickSource?.PlayOneShot(knappLjud, 1f);
 }

@@ -15,6 +15,7 @@ public static class AmbienceSounds
     public static backgroundSound AddHouseAmbience(SceneObject obj, string clip = "houseAmbience")
     {
         obj.AddComponent(Loop(clip, 0f));
+        obj.AddComponent(SoundBanks.FlatSource());
         return obj.AddComponent(new backgroundSound { knappLjud = SoundBanks.Clip("knappLjud") });
     }
 
@@ -38,9 +39,15 @@ public static class AmbienceSounds
         return obj.AddComponent<FadeNightSound>();
     }
 
+    /// <summary>Crickets in the grass where the object stands: heard across the yard, faintly through the front windows, not inside the house.</summary>
     public static fadecrickers AddCrickets(SceneObject obj)
     {
-        obj.AddComponent(Loop("crickets", 0f));
+        var source = Loop("crickets", 0f);
+        source.SpatialBlend = 1f;
+        source.Rolloff = AudioRolloff.Linear;
+        source.MinDistance = 6f;
+        source.MaxDistance = 22f;
+        obj.AddComponent(source);
         return obj.AddComponent<fadecrickers>();
     }
 
@@ -70,7 +77,7 @@ public static class AmbienceSounds
         return obj.AddComponent(new camLampBlink { red = red, grey = grey, pipljud = SoundBanks.Clip("pipljud") });
     }
 
-    // Ambience is all around the player, so it is not positional.
+    // Ambience is all around the player, so it is not positional (the crickets are placed afterwards).
     private static AudioSource Loop(string clip, float volume) =>
         new() { Clip = SoundBanks.Clip(clip), Loop = true, PlayOnAwake = true, Volume = volume };
 }

@@ -3,7 +3,7 @@ using Hushhouse.Engine;
 namespace Hushhouse.Game.Audio;
 
 /// <summary>The house's scene-wide sound objects, for the day sequences, the enemies and the buttons to hold.</summary>
-/// <param name="PlayerBank">"SoundEffects", the player's bank (<c>soundHolder</c>, <c>playerSounds</c>).</param>
+/// <param name="PlayerBank">"SoundEffects", the player's bank (<c>soundHolder</c>, <c>playerSounds</c>); the player carries it at his ears once he is built.</param>
 /// <param name="Ambience">"SoundHouse", the house ambience with the in-game click (<c>soundHolder2</c>, <c>SoundIn</c>, the back-to-menu button's <c>soundHolder</c>).</param>
 /// <param name="CellarAmbience">"SoundCellar", the cellar's ambience fader.</param>
 /// <param name="AtticAmbience">"SoundAttic", the attic's ambience fader.</param>

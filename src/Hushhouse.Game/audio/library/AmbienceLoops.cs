@@ -9,9 +9,11 @@ internal static class AmbienceLoops
         {
             var lp = Biquad.LowPass(180f);
             var lp2 = Biquad.LowPass(180f);
-            s.Bed(i => lp2.Process(lp.Process(s.Random.Signed())) * 2f);
-            s.Tone(0f, 20f, 50f, 0.05f, 0.01f, 1000f, release: 0.01f);
+            var air = Biquad.BandPass(700f, 0.7f);
+            s.Bed(i => lp2.Process(lp.Process(s.Random.Signed())) * 0.7f + air.Process(s.Random.Signed()) * 0.08f);
+            s.Tone(0f, 20f, 50f, 0.03f, 0.01f, 1000f, release: 0.01f);
             s.Tone(0f, 20f, 100f, 0.02f, 0.01f, 1000f, release: 0.01f);
+            s.Tone(0f, 20f, 150f, 0.008f, 0.01f, 1000f, release: 0.01f);
             s.Creak(4f, 0.6f, 50f, 35f, 0.12f, 260f, 0.4f);
             s.Creak(11.5f, 0.9f, 40f, 55f, 0.1f, 310f, 0.4f);
             s.WoodKnock(16f, 120f, 0.08f, 0.08f);
@@ -32,7 +34,8 @@ internal static class AmbienceLoops
                 s.Tone(at, 0.5f, 390f, 0.05f, 0.06f, 0.25f, glideTo: 350f);
             s.AddReverb(0.8f, 0.5f, 0.3f);
         });
-        yield return new("crickets", "Crickets at night (loop): three crickets chirping in overlapping rhythms over a soft hiss.", 8f, true, Loudness.Ambience, s =>
+        // Quieter than the other ambience: the fader takes them to full volume where they stand.
+        yield return new("crickets", "Crickets at night (loop): three crickets chirping in overlapping rhythms over a soft hiss.", 8f, true, Loudness.Ambience - 6f, s =>
         {
             Crickets(s, 4600f, 0.8f, 0f, 0.5f);
             Crickets(s, 4300f, 1f, 0.37f, 0.35f);
@@ -64,7 +67,7 @@ internal static class AmbienceLoops
             }
             s.AddReverb(0.7f, 0.5f, 0.25f);
         });
-        yield return new("fallWindSound", "Falling (loop): air rushing and fluttering past the ears.", 3f, true, Loudness.Ambience * 1.5f, s =>
+        yield return new("fallWindSound", "Falling (loop): air rushing and fluttering past the ears.", 3f, true, Loudness.Ambience + 3.5f, s =>
         {
             var bp = Biquad.BandPass(900f, 0.8f);
             s.Bed(i =>

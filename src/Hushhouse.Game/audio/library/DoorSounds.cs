@@ -61,7 +61,7 @@ internal static class DoorSounds
             for (int i = 0; i < 5; i++)
                 s.Clank(0.03f + 0.05f * i + s.Random.Range(0f, 0.02f), s.Random.Range(2200f, 3200f), 0.12f, 0.05f);
         });
-        yield return new("gardeDoorsOpen", "Both wardrobe doors thrown open at once: two creaks and a bang against the wall.", 1.2f, false, Loudness.Door * 1.2f, s =>
+        yield return new("gardeDoorsOpen", "Both wardrobe doors thrown open at once: two creaks and a bang against the wall.", 1.2f, false, Loudness.Door + 1.5f, s =>
         {
             s.Creak(0f, 0.35f, 110f, 180f, 0.5f, 300f);
             s.Creak(0.05f, 0.35f, 100f, 170f, 0.4f, 340f);
@@ -76,7 +76,7 @@ internal static class DoorSounds
             s.Thud(0.18f, 0.9f, 80f);
             s.WoodKnock(0.18f, 170f, 0.5f, 0.05f);
         });
-        yield return new("kitchenDoor", "Kitchen cupboard door: a magnet catch clicks and a small wooden door taps.", 0.5f, false, Loudness.Door * 0.9f, s =>
+        yield return new("kitchenDoor", "Kitchen cupboard door: a magnet catch clicks and a small wooden door taps.", 0.5f, false, Loudness.Door - 1f, s =>
         {
             s.Click(0f, 0.6f, 1800f);
             s.WoodKnock(0.02f, 300f, 0.6f, 0.03f);
@@ -90,20 +90,20 @@ internal static class DoorSounds
             s.Modes(0.16f, 3150f, 0.2f, 0.2f, 1f, 1f, 1f, 2.3f, 0.4f, 0.6f);
             s.Tone(0.05f, 0.8f, 120f, 0.03f, 0.1f, 1f, Wave.Saw, lowPassHz: 400f, release: 0.2f);
         });
-        yield return new("vitrinDoor", "Glass display-cabinet door: a small hinge and the glass pane rattling.", 0.7f, false, Loudness.Door * 0.9f, s =>
+        yield return new("vitrinDoor", "Glass display-cabinet door: a small hinge and the glass pane rattling.", 0.7f, false, Loudness.Door - 1f, s =>
         {
             s.Creak(0f, 0.3f, 200f, 260f, 0.25f, 1000f);
             s.Modes(0.05f, 3400f, 0.35f, 0.08f, 1f, 1f, 1f, 2.2f, 0.5f, 0.6f, 3.6f, 0.3f, 0.5f);
             s.Modes(0.12f, 3900f, 0.25f, 0.06f, 1f, 1f, 1f, 2.2f, 0.5f, 0.6f);
             s.WoodKnock(0.3f, 380f, 0.3f, 0.03f);
         });
-        yield return new("LodaUt", "Drawer pulled out: wood sliding on wood, the stop knocks, contents shift.", 0.7f, false, Loudness.Door * 0.9f, s =>
+        yield return new("LodaUt", "Drawer pulled out: wood sliding on wood, the stop knocks, contents shift.", 0.7f, false, Loudness.Door - 1f, s =>
         {
             s.Scrape(0f, 0.35f, 0.6f, 250f, 2200f);
             s.WoodKnock(0.36f, 220f, 0.6f, 0.04f);
             s.Grains(0.37f, 0.15f, 12, 0.2f, 1500f, 4000f, 0.01f, 1f);
         });
-        yield return new("LodaIn", "Drawer pushed in: a quick slide and a hollow thunk shut.", 0.6f, false, Loudness.Door * 0.9f, s =>
+        yield return new("LodaIn", "Drawer pushed in: a quick slide and a hollow thunk shut.", 0.6f, false, Loudness.Door - 1f, s =>
         {
             s.Scrape(0f, 0.22f, 0.55f, 300f, 2500f);
             s.Thud(0.23f, 0.6f, 110f);
@@ -115,7 +115,7 @@ internal static class DoorSounds
             s.Click(0f, 0.5f, 2000f);
             s.Swish(0.08f, 0.9f, 0.25f, 2500f, 5000f, 1.5f, 0.2f, 0.5f);
         });
-        yield return new("bakluckaClose", "Car boot slammed shut: a hollow metal bang and the catch.", 1f, false, Loudness.Door * 1.1f, s =>
+        yield return new("bakluckaClose", "Car boot slammed shut: a hollow metal bang and the catch.", 1f, false, Loudness.Door + 1f, s =>
         {
             s.Clank(0f, 190f, 0.8f, 0.12f);
             s.Thud(0f, 0.9f, 90f);
@@ -134,7 +134,7 @@ internal static class DoorSounds
             s.Clank(0f, 500f, 0.5f, 0.05f);
             s.Creak(0.1f, 0.9f, 120f, 200f, 0.4f, 1250f);
         });
-        yield return new("motorhuvClose", "Car bonnet dropped shut: a heavy metal slam.", 1f, false, Loudness.Door * 1.1f, s =>
+        yield return new("motorhuvClose", "Car bonnet dropped shut: a heavy metal slam.", 1f, false, Loudness.Door + 1f, s =>
         {
             s.Clank(0f, 150f, 0.9f, 0.15f);
             s.Thud(0f, 1f, 70f);
@@ -147,7 +147,7 @@ internal static class DoorSounds
             s.Creak(0.1f, 1.3f, 160f, 260f, 0.45f, 950f, 0.4f);
             s.AddReverb(0.6f, 0.4f, 0.3f);
         });
-        yield return new("prisonDoorClose", "Cell door of iron bars slammed: a big ringing clang and rattle.", 1.8f, false, Loudness.Door * 1.1f, s =>
+        yield return new("prisonDoorClose", "Cell door of iron bars slammed: a big ringing clang and rattle.", 1.8f, false, Loudness.Door + 1f, s =>
         {
             s.Creak(0f, 0.3f, 220f, 160f, 0.3f, 950f);
             s.Clank(0.3f, 220f, 1f, 0.8f);
@@ -161,14 +161,14 @@ internal static class DoorSounds
                 s.Clank(t, 240f + s.Random.Range(0f, 40f), 0.7f, 0.3f);
             s.AddReverb(0.6f, 0.4f, 0.25f);
         });
-        yield return new("slidingDoor", "Heavy sliding stone door moving (loop): a low grinding rumble.", 2f, true, Loudness.Door * 0.9f, s =>
+        yield return new("slidingDoor", "Heavy sliding stone door moving (loop): a low grinding rumble.", 2f, true, Loudness.Door - 1f, s =>
         {
             var lp = Biquad.LowPass(500f);
             var hp = Biquad.HighPass(50f);
             s.Bed(i => hp.Process(lp.Process(s.Random.Signed())) * (0.8f + 0.2f * MathF.Sin(i * 2f * MathF.PI * 3f / Synth.Rate)));
             s.Grains(0f, 2f, 220, 0.25f, 300f, 1500f, 0.01f, 0f);
         });
-        yield return new("exitDoorOpen", "The heavy exit door opening: locks clank, a long deep creak, the door swings wide.", 3.6f, false, Loudness.Door * 1.2f, s =>
+        yield return new("exitDoorOpen", "The heavy exit door opening: locks clank, a long deep creak, the door swings wide.", 3.6f, false, Loudness.Door + 1.5f, s =>
         {
             s.Clank(0f, 380f, 0.6f, 0.2f);
             s.Clank(0.35f, 300f, 0.6f, 0.2f);
@@ -179,9 +179,12 @@ internal static class DoorSounds
         });
         yield return new("secretDoorOpen", "A hidden wall panel sliding open: stone grinding, then a dull stop.", 3f, false, Loudness.Door, s =>
         {
-            s.Scrape(0f, 2.4f, 0.7f, 60f, 700f);
-            s.Grains(0f, 2.4f, 400, 0.25f, 200f, 1200f, 0.01f, 0f);
-            s.Thud(2.45f, 0.9f, 55f);
+            // Stone on stone: a rough, uneven grinding the whole way, with grit breaking under it.
+            s.Noise(0f, 2.4f, 0.5f, 60f, 500f, 0.15f, 4f);
+            s.Noise(0f, 2.4f, 0.45f, 300f, 2500f, 0.15f, 4f);
+            s.Grains(0f, 2.4f, 700, 0.45f, 300f, 2500f, 0.012f, 0f);
+            s.Creak(0.05f, 2.3f, 18f, 12f, 0.5f, 210f, 0.8f);
+            s.Thud(2.45f, 0.45f, 55f);
             s.AddReverb(0.6f, 0.5f, 0.3f);
         });
         yield return new("secretDoorButton", "A hidden button pressed (also the glove box): a stiff click and a mechanism clunking.", 0.7f, false, Loudness.Handling, s =>
@@ -190,7 +193,7 @@ internal static class DoorSounds
             s.Clank(0.12f, 260f, 0.5f, 0.06f);
             s.WoodKnock(0.14f, 140f, 0.4f, 0.05f);
         });
-        yield return new("garagePortSound", "Garage door rolling up: a rattling chain, rumbling rollers, a clank at the top.", 3.2f, false, Loudness.Door * 1.1f, s =>
+        yield return new("garagePortSound", "Garage door rolling up: a rattling chain, rumbling rollers, a clank at the top.", 3.2f, false, Loudness.Door + 1f, s =>
         {
             s.Grains(0f, 2.6f, 260, 0.5f, 1000f, 4500f, 0.008f, 0f);
             s.Scrape(0f, 2.6f, 0.5f, 60f, 500f);
@@ -206,7 +209,7 @@ internal static class DoorSounds
             s.Thud(0.55f, 1f, 70f);
             s.Clank(0.8f, 210f, 0.4f, 0.15f);
         });
-        yield return new("microDoor", "Microwave door popped open: a spring catch, a beep, then crackling sparks.", 1.4f, false, Loudness.Door, s =>
+        yield return new("microDoor", "Microwave door popped open: a spring catch, a beep, then crackling sparks.", 1.4f, false, Loudness.Handling, s =>
         {
             s.Clank(0f, 900f, 0.4f, 0.03f);
             s.Spring(0f, 0.15f, 0.2f, 2200f);

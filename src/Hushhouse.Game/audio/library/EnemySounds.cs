@@ -13,7 +13,7 @@ internal static class EnemySounds
             yield return new($"vorklaLaugh{v}", $"The enemy laughing to himself, variant {v}: a deep, slow \"ha-ha-ha\".", 1.8f, false, Loudness.Voice, s =>
                 Laugh(s, syllables: 3 + v, startHz: 105f - 8f * v, gap: 0.2f + 0.03f * v));
         }
-        yield return new("skratt", "The enemy's big laugh: a long, mad cackle rising and falling.", 2.8f, false, Loudness.Voice * 1.2f, s =>
+        yield return new("skratt", "The enemy's big laugh: a long, mad cackle rising and falling.", 2.8f, false, Loudness.Voice + 1.5f, s =>
         {
             float t = 0f;
             for (int k = 0; k < 9; k++)
@@ -25,8 +25,10 @@ internal static class EnemySounds
             s.Voice(t, 0.7f, 140f, 80f, 0.8f, Vowel.Aw, 0.4f);
             s.AddReverb(0.6f, 0.4f, 0.3f);
         });
-        yield return new("breathSlow", "Second enemy breathing slowly (loop): a deep, wet inhale and a long rasping exhale.", 4.4f, true, Loudness.Voice * 0.8f, s => Breath(s, cycles: 1, rasp: 0.5f));
-        yield return new("breathFast", "Second enemy panting on the chase (loop): quick, harsh breaths.", 1.6f, true, Loudness.Voice, s => Breath(s, cycles: 2, rasp: 0.8f));
+        yield return new("breathSlow", "Second enemy breathing slowly (loop): a deep, wet inhale swelling and a long, rattling exhale fading away.", 4.4f, true, Loudness.Voice - 2f,
+            s => Breath(s, cycles: 1, lowHz: 350f, highHz: 1100f, rattle: 0.7f));
+        yield return new("breathFast", "Second enemy panting on the chase (loop): quick, harsh, hissing breaths.", 1.6f, true, Loudness.Voice,
+            s => Breath(s, cycles: 4, lowHz: 1400f, highHz: 3200f, rattle: 0.15f));
         yield return new("hurt", "Second enemy hurt: a low, pained groan.", 1f, false, Loudness.Voice, s =>
         {
             s.Voice(0f, 0.8f, 140f, 95f, 0.9f, Vowel.U, 0.4f, 6f, 0.03f);
@@ -39,7 +41,7 @@ internal static class EnemySounds
             for (int i = 0; i < 20; i++)
                 s.Click(0.05f + i * 0.07f, 0.2f, 3000f);
         });
-        yield return new("seePlayerSound", "Second enemy spotting the player: a hoarse, furious shout.", 1.3f, false, Loudness.Voice * 1.3f, s =>
+        yield return new("seePlayerSound", "Second enemy spotting the player: a hoarse, furious shout.", 1.3f, false, Loudness.Voice + 2.5f, s =>
         {
             s.Voice(0f, 1f, 170f, 230f, 1f, Vowel.A, 0.45f, 7f, 0.03f, 0.05f);
             s.Saturate(1.8f);
@@ -51,10 +53,16 @@ internal static class EnemySounds
             s.Clank(0.14f, 1150f, 1f, 0.6f);
             s.AddReverb(0.5f, 0.4f, 0.25f);
         });
-        yield return new("scream", "Second enemy screaming: a high, wavering, blood-curdling shriek.", 1.6f, false, Loudness.Voice * 1.3f, s =>
+        yield return new("scream", "Second enemy screaming: a high, wavering, blood-curdling shriek.", 1.6f, false, Loudness.Voice + 2.5f, s =>
         {
-            s.Voice(0f, 1.4f, 520f, 680f, 1f, Vowel.E, 0.35f, 7f, 0.04f, 0.06f);
-            s.Saturate(1.5f);
+            // A strained voice cracking between registers: two rough, beating layers a tone apart, the
+            // voice breaking an octave down under them, and the air tearing through.
+            s.Voice(0f, 0.6f, 620f, 1050f, 0.8f, Vowel.E, 0.55f, 13f, 0.05f, 0.03f);
+            s.Voice(0.55f, 0.85f, 1050f, 760f, 0.8f, Vowel.E, 0.6f, 11f, 0.06f, 0.02f);
+            s.Voice(0.02f, 1.35f, 690f, 900f, 0.55f, Vowel.A, 0.6f, 17f, 0.07f, 0.05f);
+            s.Voice(0.1f, 1.2f, 330f, 470f, 0.45f, Vowel.A, 0.5f, 9f, 0.05f, 0.05f);
+            s.Noise(0f, 1.4f, 0.35f, 1800f, 7000f, 0.04f, 0.9f);
+            s.Saturate(3f);
             s.AddReverb(0.7f, 0.4f, 0.35f);
         });
         yield return new("smashSound", "Second enemy's arm smashing down: a heavy blow and splintering wood.", 1f, false, Loudness.Impact, s =>
@@ -63,7 +71,7 @@ internal static class EnemySounds
             s.Grains(0f, 0.25f, 80, 0.8f, 400f, 3000f, 0.005f, 1f);
             s.WoodKnock(0.01f, 150f, 0.6f, 0.08f);
         });
-        yield return new("sword", "A sword swung through the air: a fast rising whoosh.", 0.6f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("sword", "A sword swung through the air: a fast rising whoosh.", 0.6f, false, Loudness.Handling + 1.5f, s =>
             s.Swish(0f, 0.45f, 1f, 600f, 3200f, 2.5f, 0.2f, 0.1f));
         yield return new("pain", "Kastorvel in pain: a long, howling wail.", 1.6f, false, Loudness.Voice, s =>
         {
@@ -90,16 +98,38 @@ internal static class EnemySounds
         s.AddReverb(0.55f, 0.4f, 0.3f);
     }
 
-    // Inhale and exhale spread evenly round the loop so the breathing repeats in time.
-    private static void Breath(Synth s, int cycles, float rasp)
+    // Air through the throat: the inhale swells and fades rising in tone, the exhale swells and fades
+    // falling, rattling in the throat; a little air always moves, so the breath never drops out.
+    // The cycles divide the loop, so the breathing repeats in time.
+    private static void Breath(Synth s, int cycles, float lowHz, float highHz, float rattle)
     {
         float period = s.Seconds / cycles;
-        for (int c = 0; c < cycles; c++)
+        var inhale = Biquad.BandPass(lowHz, 1.5f);
+        var exhale = Biquad.BandPass(highHz, 1.2f);
+        var throat = Biquad.BandPass(lowHz * 1.6f, 2f);
+        s.Bed(i =>
         {
-            float at = c * period;
-            s.Swish(at, period * 0.38f, 0.6f, 900f, 1700f, 1.2f, period * 0.3f, period * 0.1f);
-            s.Swish(at + period * 0.42f, period * 0.5f, 0.8f, 1300f, 600f, 1f, period * 0.05f, period * 0.25f);
-            s.Voice(at + period * 0.42f, period * 0.45f, 95f, 80f, 0.25f * rasp, Vowel.Aw, 0.9f);
-        }
+            float t = i / (float)Synth.Rate;
+            float u = t % period / period;
+            float drawIn = Swell(u, 0f, 0.38f), breatheOut = Swell(u, 0.42f, 1f);
+            if ((i & 63) == 0)
+            {
+                inhale = inhale.Retuned(lowHz + (highHz - lowHz) * u / 0.4f, 1.5f);
+                exhale = exhale.Retuned(highHz - (highHz - lowHz) * MathF.Max(0f, u - 0.42f) / 0.58f, 1.2f);
+            }
+            float buzz = 1f + rattle * MathF.Sin(2f * MathF.PI * 38f * t) * MathF.Sin(2f * MathF.PI * 71f * t);
+            float air = inhale.Process(s.Random.Signed()) * (0.7f * drawIn + 0.08f);
+            float rasp = (exhale.Process(s.Random.Signed()) + rattle * throat.Process(s.Random.Signed())) * breatheOut * buzz;
+            return air + rasp;
+        });
+    }
+
+    /// <summary>A breath's shape between two points of its cycle: a quick swell to its peak at a third, then a long fade.</summary>
+    private static float Swell(float u, float from, float to)
+    {
+        if (u < from || u > to)
+            return 0f;
+        float x = (u - from) / (to - from);
+        return x < 0.3f ? MathF.Pow(MathF.Sin(MathF.PI / 2f * x / 0.3f), 2f) : MathF.Pow(MathF.Cos(MathF.PI / 2f * (x - 0.3f) / 0.7f), 2f);
     }
 }

@@ -58,12 +58,12 @@ internal static class FallSounds
             s.WoodKnock(0.4f, 210f, 0.3f, 0.04f);
             s.AddReverb(0.45f, 0.4f, 0.25f);
         });
-        yield return new("boxFall", "A cardboard box landing on the ground outside: a dull, papery thump.", 0.6f, false, Loudness.Impact * 0.8f, s =>
+        yield return new("boxFall", "A cardboard box landing on the ground outside: a dull, papery thump.", 0.6f, false, Loudness.Impact - 2f, s =>
         {
             s.Thud(0f, 0.8f, 90f);
             s.Noise(0f, 0.12f, 0.6f, 200f, 2000f, 0.001f, 0.03f);
         });
-        yield return new("cardboardFall", "A cardboard box hitting the floor: a papery thump with its contents rattling.", 0.8f, false, Loudness.Impact * 0.8f, s =>
+        yield return new("cardboardFall", "A cardboard box hitting the floor: a papery thump with its contents rattling.", 0.8f, false, Loudness.Impact - 2f, s =>
         {
             s.Thud(0f, 0.8f, 95f);
             s.Noise(0f, 0.12f, 0.6f, 200f, 2500f, 0.001f, 0.03f);
@@ -77,7 +77,7 @@ internal static class FallSounds
             s.Thud(0f, 0.6f, 75f);
             s.AddReverb(0.45f, 0.4f, 0.25f);
         });
-        yield return new("itemDrop", "A small item dropped from the hand: a knock and a short roll.", 0.7f, false, Loudness.Impact * 0.8f, s =>
+        yield return new("itemDrop", "A small item dropped from the hand: a knock and a short roll.", 0.7f, false, Loudness.Impact - 2f, s =>
         {
             s.WoodKnock(0f, 330f, 0.8f, 0.03f);
             s.Thud(0f, 0.4f, 140f);
@@ -99,7 +99,7 @@ internal static class FallSounds
             s.Thud(0f, 0.6f, 90f);
             s.Grains(0.02f, 0.35f, 50, 0.4f, 1500f, 5000f, 0.012f, 1f);
         });
-        yield return new("floorCreak", "A floorboard groaning loudly under the player's weight.", 0.8f, false, Loudness.Impact * 0.9f, s =>
+        yield return new("floorCreak", "A floorboard groaning loudly under the player's weight.", 0.8f, false, Loudness.Impact - 1f, s =>
         {
             s.Creak(0f, 0.7f, 65f, 40f, 0.8f, 250f, 0.35f);
             s.AddReverb(0.45f, 0.5f, 0.2f);
@@ -127,6 +127,8 @@ internal static class FallSounds
         s.Clank(0.004f, hz * 1.13f, 0.6f, 0.3f);
         s.Thud(0f, 0.6f, 100f);
         s.Spring(0.02f, 0.15f, 0.2f, 1800f);
+        // Hard steel on steel: the ring is driven into the edge of clipping, so the snap carries.
+        s.Saturate(2.5f);
         s.AddReverb(0.4f, 0.4f, 0.2f);
     }
 }

@@ -20,8 +20,10 @@ internal static class InterfaceSounds
         {
             s.Swish(0f, 1.05f, 0.5f, 250f, 2500f, 1.5f, 1f, 0.05f);
             s.Thud(1f, 1.2f, 40f);
-            s.Tone(1f, 2.4f, 55f, 0.5f, 0.01f, 0.8f, release: 0.5f);
+            s.Tone(1f, 2.4f, 55f, 0.2f, 0.01f, 0.8f, release: 0.5f);
             s.Tone(1f, 2.4f, 82.4f, 0.2f, 0.01f, 0.6f, release: 0.5f);
+            // The boom's ring in the room, where small speakers play it.
+            s.Tone(1f, 2.4f, 220f, 0.2f, 0.01f, 0.7f, Wave.Saw, lowPassHz: 1500f, release: 0.5f);
             s.AddReverb(0.9f, 0.4f, 0.5f);
         });
         yield return new("scarySound", "A scare from an old record: crackle and a warped, slowing music-box phrase.", 3.2f, false, Loudness.Voice, s =>
@@ -46,8 +48,9 @@ internal static class InterfaceSounds
                 s.Thud(t, 1f, 50f);
                 s.Thud(t + 0.26f, 0.7f, 55f);
             }
-            s.Tone(0f, 4.4f, 55f, 0.3f, 2f, 3f, Wave.Saw, lowPassHz: 400f, release: 1f);
-            s.Tone(0f, 4.4f, 58.3f, 0.2f, 2.5f, 3f, Wave.Saw, lowPassHz: 500f, release: 1f);
+            s.Tone(0f, 4.4f, 55f, 0.3f, 2f, 3f, Wave.Saw, lowPassHz: 1500f, release: 1f);
+            s.Tone(0f, 4.4f, 58.3f, 0.2f, 2.5f, 3f, Wave.Saw, lowPassHz: 1800f, release: 1f);
+            s.HighPass(45f);
             s.AddReverb(0.8f, 0.4f, 0.4f);
         });
     }

@@ -28,14 +28,14 @@ internal static class ItemSounds
             Music.MusicBox(s, 0.55f, 7f, 0.25f);
             s.AddReverb(0.4f, 0.4f, 0.2f);
         });
-        yield return new("klippKabel", "Wire cutters biting through a cable (also a lock coming off): blades grind, a sharp snap, the wire twangs.", 0.6f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("klippKabel", "Wire cutters biting through a cable (also a lock coming off): blades grind, a sharp snap, the wire twangs.", 0.6f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Scrape(0f, 0.12f, 0.3f, 2000f, 7000f);
             s.Click(0.13f, 1f, 4500f);
             s.Clank(0.13f, 3800f, 0.5f, 0.04f);
             s.Pluck(0.14f, 620f, 0.25f, 0.35f, 0.8f);
         });
-        yield return new("padlockOff", "A padlock coming off: the shackle springs open and the lock drops with a clunk.", 1f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("padlockOff", "A padlock coming off: the shackle springs open and the lock drops with a clunk.", 1f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Click(0f, 0.7f, 2600f);
             s.Clank(0.02f, 1800f, 0.5f, 0.08f);
@@ -104,7 +104,7 @@ internal static class ItemSounds
             s.Thud(0f, 1f, 110f);
             s.Noise(0f, 0.08f, 0.3f, 100f, 900f, 0.002f, 0.03f);
         });
-        yield return new("drarIspak", "A lever pulled hard: the ratchet clicks down, a thunk, a spring twangs.", 0.9f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("drarIspak", "A lever pulled hard: the ratchet clicks down, a thunk, a spring twangs.", 0.9f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Ratchet(0f, 0.3f, 5, 0.5f, 2200f);
             s.Clank(0.32f, 260f, 0.8f, 0.12f);
@@ -120,19 +120,19 @@ internal static class ItemSounds
             s.WoodKnock(0f, 380f, 0.7f, 0.03f);
             s.Click(0.06f, 0.5f, 2400f);
         });
-        yield return new("tryckplattaLjud", "The pressure plate pressed: a stone click, a mechanism clunks under the floor.", 0.7f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("tryckplattaLjud", "The pressure plate pressed: a stone click, a mechanism clunks under the floor.", 0.7f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Click(0f, 0.6f, 1200f);
             s.Thud(0f, 0.6f, 80f);
             s.Clank(0.18f, 180f, 0.6f, 0.1f);
             s.AddReverb(0.5f, 0.5f, 0.2f);
         });
-        yield return new("flyttaPlatta", "A floor tile slid to its neighbour's place: stone scraping on stone.", 0.7f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("flyttaPlatta", "A floor tile slid to its neighbour's place: stone scraping on stone.", 0.7f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Scrape(0f, 0.55f, 0.8f, 150f, 1500f);
             s.Thud(0.56f, 0.3f, 90f);
         });
-        yield return new("removeBeartrapSound", "Prying a bear trap open: the spring strains and creaks, the jaws clank free.", 1.1f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("removeBeartrapSound", "Prying a bear trap open: the spring strains and creaks, the jaws clank free.", 1.1f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Spring(0f, 0.6f, 0.5f, 1300f);
             s.Clank(0.65f, 520f, 0.8f, 0.15f);
@@ -141,8 +141,8 @@ internal static class ItemSounds
         yield return new("loosePartFall", "A loose part giving way under the player: wood cracks and the piece drops with a clatter.", 1.2f, false, Loudness.Impact, s =>
         {
             s.Grains(0f, 0.15f, 50, 0.8f, 400f, 3000f, 0.006f, 1f);
-            s.WoodKnock(0.4f, 170f, 0.8f, 0.06f);
-            s.WoodKnock(0.55f, 210f, 0.4f, 0.05f);
+            s.WoodKnock(0.4f, 240f, 0.8f, 0.06f);
+            s.WoodKnock(0.55f, 290f, 0.4f, 0.05f);
             s.AddReverb(0.4f, 0.5f, 0.2f);
         });
     }

@@ -13,11 +13,11 @@ internal static class MechanismSounds
             for (int i = 0; i < 30; i++)
             {
                 s.Thud(t, i < 8 ? 0.6f : 0.45f, 60f);
-                s.Noise(t, 0.03f, 0.3f, 200f, 2500f, 0.001f, 0.01f);
+                s.Noise(t, 0.03f, 0.45f, 200f, 2500f, 0.001f, 0.01f);
                 t += i < 8 ? 0.09f + 0.05f * s.Random.Next() : 0.04f;
             }
         });
-        yield return new("generatorRun", "The generator running (loop): a steady chugging engine with a rattling housing.", 2f, true, Loudness.Impact * 0.8f, s =>
+        yield return new("generatorRun", "The generator running (loop): a steady chugging engine with a rattling housing.", 2f, true, Loudness.Impact - 2f, s =>
         {
             for (int i = 0; i < 50; i++)
             {
@@ -48,7 +48,7 @@ internal static class MechanismSounds
             s.Thud(0.6f, 1f, 60f);
             s.AddReverb(0.6f, 0.4f, 0.3f);
         });
-        yield return new("switchOnOff", "The sauna's switch: a heavy electrical knife switch clacking over.", 0.5f, false, Loudness.Handling * 1.2f, s =>
+        yield return new("switchOnOff", "The sauna's switch: a heavy electrical knife switch clacking over.", 0.5f, false, Loudness.Handling + 1.5f, s =>
         {
             s.Click(0f, 1f, 1800f);
             s.Clank(0.005f, 900f, 0.5f, 0.04f);

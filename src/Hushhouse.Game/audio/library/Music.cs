@@ -36,14 +36,21 @@ internal static class Music
 
     public static void Kick(Synth s, float at, float amp)
     {
-        s.Tone(at, 0.35f, 110f, amp, 0.001f, 0.12f, glideTo: 42f);
+        s.Tone(at, 0.35f, 110f, amp * 0.45f, 0.001f, 0.12f, glideTo: 42f);
         s.Click(at, amp * 0.3f, 1500f);
+        s.Noise(at, 0.05f, amp * 0.6f, 200f, 2000f, 0.0005f, 0.012f); // the beater on the skin
     }
 
     public static void Tom(Synth s, float at, float hz, float amp)
     {
         s.Tone(at, 0.3f, hz, amp, 0.001f, 0.12f, glideTo: hz * 0.7f);
         s.Noise(at, 0.05f, amp * 0.3f, 200f, 2000f, 0.001f, 0.015f);
+    }
+
+    public static void Snare(Synth s, float at, float amp)
+    {
+        s.Noise(at, 0.18f, amp, 250f, 7000f, 0.0005f, 0.05f);
+        s.Modes(at, 190f, amp * 0.5f, 0.06f, 1f, 1f, 1f, 1.6f, 0.5f, 0.6f);
     }
 
     public static void Tick(Synth s, float at, float amp) => s.Noise(at, 0.04f, amp, 6000f, 14000f, 0.0005f, 0.012f);

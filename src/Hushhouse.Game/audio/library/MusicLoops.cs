@@ -9,9 +9,9 @@ internal static class MusicLoops
     public static IEnumerable<SoundRecipe> All()
     {
         yield return new("menuMusic", "Menu music (loop): a slow, eerie glass melody in D minor over a dark drone and string pad.", Beats(32, 64f), true, Loudness.Music, MenuMusic);
-        yield return new("houseMusic", "Day music in the house (loop): sparse low piano notes, a minor-second pulse and a cold drone.", Beats(20, 50f), true, Loudness.Music * 0.9f, HouseMusic);
-        yield return new("huntingMusic", "Hunt music (loop): tense and percussive, pounding drums, ticking, a snarling low ostinato and shrill strings.", Beats(32, 120f), true, Loudness.Music * 1.1f, s => Hunt(s, 120f, root: -31f, fight: false));
-        yield return new("fightKastorvelMusic", "Fight with Kastorvel (loop): faster and heavier drums, a driving ostinato in E minor with brass stabs.", Beats(32, 140f), true, Loudness.Music * 1.1f, s => Hunt(s, 140f, root: -29f, fight: true));
+        yield return new("houseMusic", "Day music in the house (loop): sparse low piano notes, a minor-second pulse and a cold drone.", Beats(20, 50f), true, Loudness.Music - 1f, HouseMusic);
+        yield return new("huntingMusic", "Hunt music (loop): stalking and tense, a pounding drum, a clock ticking, a snarling low ostinato and shrill tremolo strings.", Beats(32, 120f), true, Loudness.Music + 1f, Hunting);
+        yield return new("fightKastorvelMusic", "Fight with Kastorvel (loop): fast and heavy, a drum on every beat and a snare between, a driving ostinato in E minor with brass stabs.", Beats(64, 150f), true, Loudness.Music + 1f, Fight);
         yield return new("headHuntMusic", "The flying head's hunt (loop): a double heartbeat, a ticking clock and sliding string screeches.", Beats(16, 100f), true, Loudness.Music, HeadHunt);
         yield return new("bookMusic", "The book (once): a wordless choir rising from one dark chord to another.", 10f, false, Loudness.Music, BookMusic);
         yield return new("teddyMusic", "While the teddy is carried (loop): a music-box lullaby in A minor, slightly out of tune.", Beats(24, 96f), true, Loudness.Music, TeddyMusic);
@@ -42,44 +42,64 @@ internal static class MusicLoops
     private static void HouseMusic(Synth s)
     {
         float beat = 60f / 50f;
-        s.Tone(0f, s.Seconds, Synth.Note(-31f), 0.3f, 0.01f, 1000f, Wave.Triangle, lowPassHz: 400f, release: 0.01f);
-        Music.Pad(s, 0f, s.Seconds, -19f, 0.25f, 500f);
+        s.Tone(0f, s.Seconds, Synth.Note(-31f), 0.12f, 0.01f, 1000f, Wave.Triangle, lowPassHz: 400f, release: 0.01f);
+        Music.Pad(s, 0f, s.Seconds, -19f, 0.3f, 900f);
         for (int b = 0; b < 20; b += 2)
-            Music.Piano(s, b * beat, b % 8 == 6 ? -30f : -31f, 0.35f);
+            Music.Piano(s, b * beat, b % 8 == 6 ? -18f : -19f, 0.35f);
         float[] scale = [-7f, -4f, -2f, 0f, 1f, 3f, 5f];
         for (int b = 1; b < 20; b += 3)
             Music.Piano(s, (b + s.Random.Range(0f, 0.5f)) * beat, scale[(int)(s.Random.Next() * scale.Length)], 0.25f);
         s.AddReverb(0.9f, 0.5f, 0.55f);
     }
 
-    private static void Hunt(Synth s, float bpm, float root, bool fight)
+    // Stalking: a drum on one and three, a ticking clock, a slow snarl low down and screeching strings high above.
+    private static void Hunting(Synth s)
     {
-        float beat = 60f / bpm, eighth = beat / 2f;
+        const float root = -31f;
+        float beat = 60f / 120f;
+        int beats = (int)MathF.Round(s.Seconds / beat);
+        for (int b = 0; b < beats; b++)
+        {
+            if (b % 2 == 0)
+                Music.Kick(s, b * beat, 0.9f);
+            Music.Tick(s, b * beat, b % 2 == 0 ? 0.3f : 0.15f);
+        }
+        float[] ostinato = [0f, 1f, 0f, 6f];
+        for (int b = 0; b < beats; b += 2)
+            Music.LowString(s, b * beat, beat * 1.8f, root + ostinato[b / 2 % 4], 0.14f);
+        float half = s.Seconds / 2f;
+        foreach (var (at, note) in new[] { (0f, 48f), (half, 49f) })
+        {
+            s.Tone(at, half, Synth.Note(root + note), 0.1f, half * 0.6f, 60f, Wave.Saw, vibratoHz: 11f, vibratoDepth: 0.012f, lowPassHz: 7000f, release: 0.3f, detuneCents: 12f);
+            s.Tone(at, half, Synth.Note(root + note + 6f), 0.05f, half * 0.7f, 60f, Wave.Saw, vibratoHz: 9f, vibratoDepth: 0.015f, lowPassHz: 7000f, release: 0.3f);
+        }
+        s.AddReverb(0.7f, 0.5f, 0.35f);
+    }
+
+    // The fight: faster, every beat struck and a snare on the off-beats, sixteenths driving in the middle, brass stabs.
+    private static void Fight(Synth s)
+    {
+        const float root = -29f;
+        float beat = 60f / 150f, sixteenth = beat / 4f;
         int beats = (int)MathF.Round(s.Seconds / beat);
         for (int b = 0; b < beats; b++)
         {
             float at = b * beat;
-            if (b % 4 == 0 || b % 4 == 2 || (fight && b % 2 == 1))
-                Music.Kick(s, at, 0.9f);
-            if (b % 4 == 1)
-                Music.Kick(s, at + eighth, 0.6f);
+            Music.Kick(s, at, 0.8f);
+            Music.Tick(s, at + beat / 2f, 0.35f);
+            if (b % 2 == 1)
+                Music.Snare(s, at, 0.7f);
             if (b % 8 == 7)
                 for (int k = 0; k < 4; k++)
-                    Music.Tom(s, at + k * beat / 4f, 190f - 25f * k, 0.5f);
+                    Music.Tom(s, at + k * sixteenth, 220f - 30f * k, 0.6f);
         }
+        float[] ostinato = [0f, 12f, 7f, 12f, 3f, 12f, 7f, 10f];
         for (int k = 0; k < beats * 4; k++)
-            Music.Tick(s, k * beat / 4f, k % 4 == 2 ? 0.25f : 0.12f);
-        float[] ostinato = [0f, 0f, 12f, 0f, 1f, 0f, 12f, 1f];
-        for (int k = 0; k < beats * 2; k++)
-            Music.LowString(s, k * eighth, eighth * 0.9f, root + ostinato[k % 8], 0.25f);
-        float half = s.Seconds / 2f;
-        s.Tone(0f, half, Synth.Note(root + 48f), 0.05f, half * 0.8f, 60f, Wave.Saw, vibratoHz: 9f, vibratoDepth: 0.01f, lowPassHz: 5000f, release: 0.3f);
-        s.Tone(half, half, Synth.Note(root + 49f), 0.07f, half * 0.8f, 60f, Wave.Saw, vibratoHz: 9f, vibratoDepth: 0.01f, lowPassHz: 5000f, release: 0.3f);
-        if (fight)
-            for (int b = 0; b < beats; b += 8)
-                foreach (float n in new[] { root + 12f, root + 15f, root + 19f })
-                    s.Tone(b * beat, beat * 0.6f, Synth.Note(n), 0.12f, 0.02f, 0.3f, Wave.Saw, lowPassHz: 1500f, release: 0.1f);
-        s.AddReverb(0.5f, 0.5f, 0.25f);
+            s.Tone(k * sixteenth, sixteenth * 0.8f, Synth.Note(root + 12f + ostinato[k % 8]), 0.12f, 0.003f, sixteenth, Wave.Saw, lowPassHz: 3500f, release: 0.02f);
+        for (int b = 0; b < beats; b += 4)
+            foreach (float n in new[] { 12f, 15f, 19f })
+                s.Tone(b * beat + beat * 2.5f, beat * 0.7f, Synth.Note(root + n), 0.14f, 0.02f, 0.3f, Wave.Saw, lowPassHz: 1800f, release: 0.1f);
+        s.AddReverb(0.45f, 0.5f, 0.2f);
     }
 
     private static void HeadHunt(Synth s)
@@ -95,9 +115,9 @@ internal static class MusicLoops
         {
             float at = k * 4 * beat;
             float from = Synth.Note(14f + k), to = Synth.Note(k % 2 == 0 ? 20f : 9f);
-            s.Tone(at, 3.5f * beat, from, 0.08f, 0.3f, 3f, Wave.Saw, glideTo: to, vibratoHz: 8f, vibratoDepth: 0.015f, lowPassHz: 5000f, release: 0.3f);
+            s.Tone(at, 3.5f * beat, from, 0.12f, 0.3f, 3f, Wave.Saw, glideTo: to, vibratoHz: 8f, vibratoDepth: 0.015f, lowPassHz: 5000f, release: 0.3f);
         }
-        s.Tone(0f, s.Seconds, Synth.Note(-33f), 0.2f, 0.01f, 1000f, Wave.Saw, lowPassHz: 250f, release: 0.01f);
+        s.Tone(0f, s.Seconds, Synth.Note(-33f), 0.08f, 0.01f, 1000f, Wave.Saw, lowPassHz: 600f, release: 0.01f);
         s.AddReverb(0.6f, 0.5f, 0.3f);
     }
 

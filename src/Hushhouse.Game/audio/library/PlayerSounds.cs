@@ -53,8 +53,13 @@ internal static class PlayerSounds
         });
         yield return new("manakin", "The mannequin turning its head: a slow creak of a stiff wooden joint, and an eerie tone.", 1.8f, false, Loudness.Door, s =>
         {
-            s.Creak(0f, 1.2f, 45f, 30f, 0.7f, 380f, 0.5f);
-            s.Tone(0f, 1.7f, Synth.Note(3f), 0.05f, 0.6f, 0.8f, Wave.Sine, glideTo: Synth.Note(2f), release: 0.5f);
+            // The joint: slow, uneven stick-slip on a small, hard wooden body, catching twice.
+            s.Creak(0f, 0.7f, 26f, 18f, 0.7f, 640f, 0.7f);
+            s.Creak(0.75f, 0.5f, 20f, 14f, 0.55f, 700f, 0.8f);
+            s.WoodKnock(0.72f, 520f, 0.15f, 0.02f);
+            // The tone: a glassy pair beating slowly against each other, sinking a semitone.
+            s.Tone(0.1f, 1.65f, Synth.Note(3f), 0.09f, 0.5f, 0.9f, Wave.Triangle, glideTo: Synth.Note(2f), vibratoHz: 0.6f, vibratoDepth: 0.004f, release: 0.5f, detuneCents: 14f);
+            s.Tone(0.2f, 1.5f, Synth.Note(9f), 0.04f, 0.6f, 0.8f, Wave.Sine, glideTo: Synth.Note(8f), release: 0.5f);
             s.AddReverb(0.5f, 0.4f, 0.25f);
         });
         yield return new("inCoffin", "Climbing into a coffin: the lid creaks down and shuts with a heavy wooden thud.", 1.6f, false, Loudness.Door, s =>

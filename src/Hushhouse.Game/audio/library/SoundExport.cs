@@ -39,17 +39,18 @@ public static class SoundExport
         File.WriteAllText(Path.Combine(dir, "catalogue.md"), Catalogue());
     }
 
-    /// <summary>The catalogue table: name, length, loop, peak and loudness, and what the clip is meant to sound like.</summary>
+    /// <summary>The catalogue table: name, length, loop, peak, loudness and how much of it lies above 200 Hz, and what the clip is meant to sound like.</summary>
     public static string Catalogue()
     {
         var text = new StringBuilder();
-        text.AppendLine("| Clip | Length (s) | Loop | Peak | RMS while sounding | Meant to sound like |");
-        text.AppendLine("|---|---|---|---|---|---|");
+        text.AppendLine("| Clip | Length (s) | Loop | Peak | Loudness (LUFS) | Above 200 Hz (LU) | Meant to sound like |");
+        text.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var name in SoundLibrary.Names)
         {
             var clip = SoundLibrary.Get(name);
+            float loudness = SoundMeasure.Loudness(clip.Samples);
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"| `{name}` | {clip.Length:0.00} | {(SoundLibrary.IsLoop(name) ? "yes" : "")} | {SoundMeasure.Peak(clip.Samples):0.00} | {SoundMeasure.ActiveRms(clip.Samples):0.000} | {SoundLibrary.Describe(name)} |"));
+                $"| `{name}` | {clip.Length:0.00} | {(SoundLibrary.IsLoop(name) ? "yes" : "")} | {SoundMeasure.Peak(clip.Samples):0.00} | {loudness:0.0} | {SoundMeasure.LoudnessAbove(clip.Samples, 200f) - loudness:0.0} | {SoundLibrary.Describe(name)} |"));
         }
         return text.ToString();
     }

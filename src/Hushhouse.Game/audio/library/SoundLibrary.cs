@@ -56,6 +56,9 @@ public static class SoundLibrary
 
     public static string Describe(string name) => byName[name].Description;
 
+    /// <summary>The loudness (LUFS) the clip is levelled to, unless its peak stops it first.</summary>
+    internal static float TargetLoudness(string name) => byName[name].Loudness;
+
     /// <summary>
     /// Synthesizes every clip not yet made, on all cores. The longest clips (the music) go first and
     /// each worker takes one clip at a time, so no core is left with a queue of long ones.

@@ -12,18 +12,19 @@ internal sealed record SoundRecipe(string Name, string Description, float Second
 }
 
 /// <summary>
-/// Target loudness (RMS while sounding) of each kind of clip, so that footsteps, doors, voices
-/// and music sit together at the volumes the game plays them.
+/// Target loudness of each kind of clip in LUFS (K-weighted, gated, as <see cref="SoundMeasure.Loudness"/>
+/// measures it), so that footsteps, doors, voices and music sit together at the volumes the game plays
+/// them and bass-heavy clips are not left quiet on small speakers. Sharp clips stop at the peak ceiling first.
 /// </summary>
 internal static class Loudness
 {
-    public const float Footstep = 0.07f;
-    public const float Interface = 0.07f;
-    public const float Handling = 0.08f;
-    public const float Door = 0.10f;
-    public const float Impact = 0.12f;
-    public const float Voice = 0.10f;
-    public const float Loud = 0.15f;
-    public const float Music = 0.10f;
-    public const float Ambience = 0.08f;
+    public const float Footstep = -25f;
+    public const float Interface = -25f;
+    public const float Handling = -24f;
+    public const float Door = -22f;
+    public const float Impact = -20f;
+    public const float Voice = -22f;
+    public const float Loud = -16f;
+    public const float Music = -22f;
+    public const float Ambience = -25f;
 }

@@ -27,6 +27,8 @@ internal static class HousePlayer
         // The controller puts the player on "PlayerSpawn" at start; he is built there too, facing its way.
         var spawn = HouseLayout.Place("PlayerSpawn");
         var rig = PlayerRig.Build(sim, spawn.Position, spawn.Yaw, enemy, sound.PlayerBank);
+        // The player's bank is his own: it goes where his ears go.
+        sound.PlayerBank.Transform.SetParent(rig.MainCamera.Transform, keepWorldPlacement: false);
 
         var reset = rig.Player.AddComponent<playerResetFloor>();
         reset.player = rig.Player;

@@ -69,9 +69,10 @@ public class HouseAmbienceTests
         world.Played.Clear();
         fader.buttonClick();
         var click = Assert.Single(world.Played.Played);
-        Assert.Equal(("knappLjud", SoundStart.OneShot, 0f), (click.Clip, click.Kind, click.Volume));
+        // Heard while the ambience is silent, and not louder once it is up.
+        Assert.Equal(("knappLjud", SoundStart.OneShot, 1f), (click.Clip, click.Kind, click.Volume));
         source.Volume = 0.1f;
         fader.buttonClick();
-        Assert.Equal(0.1f, world.Played.Played[^1].Volume, 5);
+        Assert.Equal(1f, world.Played.Played[^1].Volume, 5);
     }
 }

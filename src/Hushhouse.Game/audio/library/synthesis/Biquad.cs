@@ -12,6 +12,35 @@ internal struct Biquad
     /// <summary>Band pass with 0 dB at the centre; higher q is narrower and rings longer.</summary>
     public static Biquad BandPass(float hz, float q) => Make(hz, q, Kind.Band);
 
+    /// <summary>
+    /// The two stages of the K weighting that broadcast loudness uses (ITU-R BS.1770): a +4 dB shelf
+    /// above about 1.7 kHz for the head, then a high pass near 38 Hz for how little the ear makes of the lowest bass.
+    /// </summary>
+    public static (Biquad Shelf, Biquad HighPass) KWeighting()
+    {
+        double k = Math.Tan(Math.PI * 1681.974450955533 / Synth.Rate);
+        double vh = Math.Pow(10.0, 3.999843853973347 / 20.0), vb = Math.Pow(vh, 0.4996667741545416), q = 0.7071752369554196;
+        double a0 = 1.0 + k / q + k * k;
+        var shelf = new Biquad
+        {
+            b0 = (float)((vh + vb * k / q + k * k) / a0),
+            b1 = (float)(2.0 * (k * k - vh) / a0),
+            b2 = (float)((vh - vb * k / q + k * k) / a0),
+            a1 = (float)(2.0 * (k * k - 1.0) / a0),
+            a2 = (float)((1.0 - k / q + k * k) / a0),
+        };
+        k = Math.Tan(Math.PI * 38.13547087602444 / Synth.Rate);
+        q = 0.5003270373238773;
+        a0 = 1.0 + k / q + k * k;
+        var high = new Biquad
+        {
+            b0 = 1f, b1 = -2f, b2 = 1f,
+            a1 = (float)(2.0 * (k * k - 1.0) / a0),
+            a2 = (float)((1.0 - k / q + k * k) / a0),
+        };
+        return (shelf, high);
+    }
+
     private enum Kind { Low, High, Band }
 
     private static Biquad Make(float hz, float q, Kind kind)

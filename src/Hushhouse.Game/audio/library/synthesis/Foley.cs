@@ -10,11 +10,16 @@ internal static class Foley
         s.Noise(at, 0.03f, amp * 0.5f, 300f, 3500f, 0.0005f, 0.007f);
     }
 
-    /// <summary>A dull, heavy impact felt more than heard: a body, a heel, a sack.</summary>
+    /// <summary>
+    /// A dull, heavy impact: a body, a heel, a sack. The weight is in the low modes; the slap of the
+    /// surface and its knock above 200 Hz are what a small speaker plays of it.
+    /// </summary>
     public static void Thud(this Synth s, float at, float amp, float hz = 70f)
     {
         s.Modes(at, hz, amp, 0.07f, 1f, 1f, 1f, 1.58f, 0.5f, 0.6f, 2.7f, 0.2f, 0.4f);
         s.Noise(at, 0.1f, amp * 0.7f, 40f, 500f, 0.001f, 0.025f);
+        s.Modes(at, hz * 4.3f, amp * 0.7f, 0.04f, 1f, 1f, 1f, 2.2f, 0.5f, 0.6f, 3.6f, 0.25f, 0.4f);
+        s.Noise(at, 0.07f, amp * 1.7f, 250f, 2200f, 0.0005f, 0.018f);
     }
 
     /// <summary>Struck metal: inharmonic modes of a bar or plate with a bright edge.</summary>

@@ -203,6 +203,8 @@ internal sealed class Synth
     /// <summary>
     /// Stick-slip friction: a train of ticks whose rate slides between two pitches, ringing a
     /// wooden (or metal, with a high body pitch) body. Door hinges, floorboards, bed springs.
+    /// Its level is set by <paramref name="amp"/> alone (an RMS of a third of it while it sounds),
+    /// whatever the tick rate and body, so a creak stands beside a knock of the same amplitude.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per clip: skip the slow first tier
     public void Creak(float at, float seconds, float fromHz, float toHz, float amp, float bodyHz, float roughness = 0.3f)
@@ -211,6 +213,7 @@ internal sealed class Synth
         var body1 = Biquad.BandPass(bodyHz, 6f);
         var body2 = Biquad.BandPass(bodyHz * 2.63f, 7f);
         var body3 = Biquad.BandPass(bodyHz * 4.1f, 5f);
+        var creak = new float[n];
         double next = 0;
         float wobble = Random.Range(0.5f, 2f);
         for (int i = 0; i < n; i++)
@@ -226,8 +229,12 @@ internal sealed class Synth
             }
             float s = body1.Process(excite) + 0.6f * body2.Process(excite) + 0.3f * body3.Process(excite);
             float env = MathF.Min(1f, t * 12f) * MathF.Min(1f, (1f - t) * 8f);
-            Add(start + i, s * amp * env);
+            creak[i] = s * env;
         }
+        float rms = SoundMeasure.Rms(creak);
+        float gain = rms > 0f ? amp / 3f / rms : 0f;
+        for (int i = 0; i < n; i++)
+            Add(start + i, creak[i] * gain);
     }
 
     /// <summary>A plucked string (Karplus–Strong): bow strings, wires, music-box-like plucks.</summary>
@@ -347,7 +354,7 @@ internal sealed class Synth
 
     /// <summary>
     /// Centres the clip, fades its ends (one-shots only), and scales it to the target loudness
-    /// (the RMS while it sounds), never past <see cref="PeakCeiling"/>.
+    /// (LUFS), never past <see cref="PeakCeiling"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)] // runs once per clip: skip the slow first tier
     public float[] Finish(float loudness)
@@ -373,10 +380,10 @@ internal sealed class Synth
                 data[data.Length - 1 - i] *= i / (float)fadeOut;
         }
         var result = IsLoop ? StartingQuietly(data) : data;
-        float peak = SoundMeasure.Peak(result), rms = SoundMeasure.ActiveRms(result);
-        if (peak > 0f && rms > 0f)
+        float peak = SoundMeasure.Peak(result), lufs = SoundMeasure.Loudness(result);
+        if (peak > 0f && float.IsFinite(lufs))
         {
-            float gain = MathF.Min(loudness / rms, PeakCeiling / peak);
+            float gain = MathF.Min(MathF.Pow(10f, (loudness - lufs) / 20f), PeakCeiling / peak);
             for (int i = 0; i < result.Length; i++)
                 result[i] *= gain;
         }

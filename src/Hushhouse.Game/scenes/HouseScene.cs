@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.InGame;
 
@@ -36,5 +37,6 @@ public static class HouseScene
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
         InGameOptions.Build(simulation, sound.Ambience, player);
+        HouseDays.Build(simulation, player, sound);
     }
 }

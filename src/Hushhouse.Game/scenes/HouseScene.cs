@@ -12,6 +12,9 @@ public static class HouseScene
     /// <summary>Taller than a crawl hole, lower than a doorway: the enemies walk the rooms and never crawl.</summary>
     private const float EnemyHeight = 2.2f;
 
+    /// <summary>The day's screen layer (black screen, day titles, blood screens), which fixed views hide.</summary>
+    public const string DayScreenName = "DayScreen";
+
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
         new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames], StringComparer.Ordinal);

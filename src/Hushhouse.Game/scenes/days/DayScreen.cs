@@ -13,8 +13,6 @@ namespace Hushhouse.Game.Scenes.Days;
 /// </summary>
 internal sealed class DayScreen
 {
-    public const string RootName = "DayScreen";
-
     private const int BloodOrder = 6;
     private const int BlackOrder = 8;
     private const int TitleOrder = 9;
@@ -52,7 +50,7 @@ internal sealed class DayScreen
     public static DayScreen Build(Simulation sim)
     {
         var screen = new DayScreen();
-        var root = sim.CreateObject(RootName);
+        var root = sim.CreateObject(HouseScene.DayScreenName);
 
         screen.BloodFromDayFour = Blood(sim, root, "bloodscreen", 0.22f);
         screen.BloodFlash = Blood(sim, root, "bloodScreen", 0f);
@@ -92,7 +90,7 @@ internal sealed class DayScreen
     private static (UiImage, SceneObject) TitleCard(Simulation sim, SceneObject parent, string name, string heading, string line)
     {
         var image = Fade(MenuUi.Image(sim, name, parent, MenuUi.Centre, new Vector2(0f, 20f), new Vector2(900f, 220f), MenuUi.Centre,
-            tint: new Color(0.04f, 0f, 0f, 0f), order: TitleOrder));
+            tint: Color.Black.WithAlpha(0f), order: TitleOrder));
         var big = MenuUi.Label(sim, name + "Heading", image.SceneObject, MenuUi.Centre, new Vector2(0f, 50f), new Vector2(900f, 110f), MenuUi.Centre,
             heading, 96f, TitleInk, TextAlignment.Center, TitleOrder);
         var small = MenuUi.Label(sim, name + "Line", image.SceneObject, MenuUi.Centre, new Vector2(0f, -40f), new Vector2(900f, 50f), MenuUi.Centre,

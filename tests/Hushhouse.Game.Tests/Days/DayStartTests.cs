@@ -148,4 +148,40 @@ public class DayStartTests
         Assert.True(house.RunUntil(() => house.Sim.SceneManager.CurrentName == "Menu", 20f), "the lost game never left the house");
         Assert.Equal(1, house.Settings.GetInt(SettingsKeys.DiffGOsceneData));
     }
+
+    /// <summary>The house ambience rises as day 1's title fades; the music comes with the climb out of bed unless switched off.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_ambience_and_the_music_start_with_the_first_day(int musikOnOff, bool music)
+    {
+        var house = new DayHouse(s => s.SetInt(SettingsKeys.MusikOnOff, musikOnOff), playDayOne: false);
+        house.Seconds(7.5f);
+        Assert.Equal(0f, house.Get<AudioSource>("SoundHouse").Volume);
+        Assert.False(house.Object("HouseMusic").ActiveSelf);
+        DayPlay.ThroughTheIntro(house.Sim);
+        Assert.Equal(0.1f, house.Get<AudioSource>("SoundHouse").Volume, 1e-4f);
+        Assert.Equal(music, house.Object("HouseMusic").ActiveSelf);
+        Assert.Equal(music, house.Get<AudioSource>("HouseMusic").IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_moved_teddy_is_home_again_the_next_day_unless_it_is_in_the_wall(bool inTheWall)
+    {
+        var house = new DayHouse();
+        var teddy = house.Object("Teddy");
+        teddy.Name = "Teddy(Clone)";
+        teddy.Transform.Position = house.Player.Transform.Position;
+        house.Days.kastorvelAppeard = inTheWall;
+        house.CatchInTheOpen();
+        house.ThroughTheNextDay();
+        Assert.Equal(inTheWall, !teddy.IsDestroyed);
+        if (inTheWall)
+            return;
+        Assert.Null(house.Sim.Find("Teddy(Clone)"));
+        var home = house.Object("TeddyPos").Transform.Position;
+        Assert.Equal(home, house.Sim.Find("Teddy")!.Transform.Position);
+    }
 }

@@ -4,8 +4,6 @@ using Hushhouse.Game.Audio;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
-using Hushhouse.Game.Player;
-using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.Days;

@@ -19,7 +19,7 @@ internal static class HouseDays
     public const string DaysCounterName = "DaysCounter";
     public const string GameControllerName = "GameController";
 
-    /// <summary>Degrees the capture turns the view towards the enemy per second, as radians.</summary>
+    /// <summary>How fast a capture turns the view to the enemy, in radians per second.</summary>
     private const float FaceSpeed = 3f;
     /// <summary>Fade progress per second of the black screen: two seconds from clear to black and back.</summary>
     private const float FadeBlackSpeed = 0.5f;

@@ -13,7 +13,7 @@ internal static class BedAnimations
 {
     public const float Seconds = 6f;
 
-    public static readonly Vector3 Pillow = new(0f, -0.15f, 0.85f);
+    public static readonly Vector3 Pillow = new(0f, -0.12f, 0.4f);
     public static readonly Vector3 LyingLook = new(-80f, 0f, 0f);
     /// <summary>The player's eye at "PlayerStartPos", seen from the place.</summary>
     public static readonly Vector3 Standing = new(-1.5f, 1.17f, 1.5f);

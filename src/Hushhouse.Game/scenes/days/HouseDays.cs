@@ -94,7 +94,7 @@ internal static class HouseDays
         d.blackScreen = screen.Black;
         d.blackScreenTexture = screen.Black.SceneObject;
         d.bloodscreen = screen.BloodFromDayFour.SceneObject;
-        d.bloodOnBed = Hidden(sim, "bloodOnBed");
+        d.bloodOnBed = BloodOnBed(sim);
         (d.day1, d.day1Text) = screen.Title(DayTitle.Day1);
         (d.day2, d.day2Text) = screen.Title(DayTitle.Day2);
         (d.day3, d.day3Text) = screen.Title(DayTitle.Day3);
@@ -279,6 +279,15 @@ internal static class HouseDays
         (u.bedCam1, u.bedCam2, u.bedCam3) =
             (sim.FindIncludingInactive("BedCam1"), sim.FindIncludingInactive("BedCam2"), sim.FindIncludingInactive("BedCam3"));
         (u.bedButton1, u.bedButton2, u.bedButton3) = BedButtons(sim);
+    }
+
+    /// <summary>A dark stain soaked into the start bed's sheet, just over the mattress, hidden until day 4.</summary>
+    private static SceneObject? BloodOnBed(Simulation sim)
+    {
+        var stain = Hidden(sim, "bloodOnBed");
+        if (stain != null)
+            RigParts.Block(sim, "Stain", stain.Transform, new Vector3(0.05f, 0.065f, -0.25f), new Vector3(0.7f, 0.01f, 0.55f), new Color(0.2f, 0.005f, 0.005f), solid: false);
+        return stain;
     }
 
     private static (SceneObject?, SceneObject?, SceneObject?) BedButtons(Simulation sim) =>

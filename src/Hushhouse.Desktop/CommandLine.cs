@@ -29,6 +29,8 @@ public static class CommandLine
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
                                  cellar, backyard, sliding, or door, drawer, garage and cell (each
                                  opening or shutting as it loads) (window only; for screenshots)
+          --prelude FILE         play a headless script on the game before the first frame, then
+                                 carry on in the window (window only; to set up a screenshot)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input
@@ -68,7 +70,7 @@ public static class CommandLine
         standard error); 3 an expect failed (both values on standard error).
         """;
 
-    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view"];
+    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude"];
     private static readonly string[] HeadlessOnly = ["--script", "--fps"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -117,6 +119,7 @@ public static class CommandLine
                     case "--export-sounds": options.ExportSoundsDir = Value(); break;
                     case "--scene": options.StartScene = Value(); break;
                     case "--house-view": options.HouseView = Value(); break;
+                    case "--prelude": options.PreludePath = Value(); break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }

@@ -22,6 +22,8 @@ public sealed class LaunchOptions
     public bool BenchRender { get; set; }
     /// <summary>A fixed viewpoint in the house to open at, for screenshots.</summary>
     public string? HouseView { get; set; }
+    /// <summary>A script the window plays on the game before its first frame.</summary>
+    public string? PreludePath { get; set; }
     public bool NoAds { get; set; }
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>

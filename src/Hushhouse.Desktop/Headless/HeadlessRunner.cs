@@ -50,13 +50,29 @@ public static class HeadlessRunner
     /// <summary>Runs a script against the simulation <paramref name="start"/> makes (tests give their own scenes).</summary>
     internal static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error, Func<ILogSink, Simulation> start)
     {
+        Simulation simulation;
+        try
+        {
+            simulation = start(new TextWriterLog(error));
+        }
+        catch (Exception e)
+        {
+            error.WriteLine("The game failed while starting:");
+            error.WriteLine(Unwrapped(e).ToString());
+            output.Flush();
+            return GameError;
+        }
+        simulation.Input.ScreenSize = new(options.Width, options.Height);
+        return Play(simulation, options.Fps, script, output, error);
+    }
+
+    /// <summary>Runs a script's commands on a running game, one line after another; the window plays its prelude this way.</summary>
+    internal static int Play(Simulation simulation, int fps, TextReader script, TextWriter output, TextWriter error)
+    {
         int lineNumber = 0;
         try
         {
-            var simulation = start(new TextWriterLog(error));
-            simulation.Input.ScreenSize = new(options.Width, options.Height);
-            var interpreter = new ScriptInterpreter(simulation, options.Fps, output, error);
-
+            var interpreter = new ScriptInterpreter(simulation, fps, output, error);
             while (script.ReadLine() is { } text)
             {
                 lineNumber++;
@@ -84,9 +100,8 @@ public static class HeadlessRunner
         }
         catch (Exception e)
         {
-            var shown = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
-            error.WriteLine(lineNumber == 0 ? "The game failed while starting:" : $"line {lineNumber}: the game failed:");
-            error.WriteLine(shown.ToString());
+            error.WriteLine($"line {lineNumber}: the game failed:");
+            error.WriteLine(Unwrapped(e).ToString());
             return GameError;
         }
         finally
@@ -94,4 +109,6 @@ public static class HeadlessRunner
             output.Flush();
         }
     }
+
+    private static Exception Unwrapped(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hushhouse.Desktop.Audio;
+using Hushhouse.Desktop.Headless;
 using Hushhouse.Desktop.Window.Demo;
 using Hushhouse.Desktop.Window.Rendering;
 using Hushhouse.Engine;
@@ -100,6 +101,8 @@ public static class WindowHost
             }
         };
         simulation.SceneManager.LoadImmediately(StartScene(options));
+        if (options.PreludePath != null && PlayPrelude(simulation, options) is var code and not HeadlessRunner.Success)
+            return code;
 
         var reader = new RaylibInputReader();
         var frame = new DesktopInputFrame();
@@ -178,6 +181,16 @@ public static class WindowHost
 
     /// <summary>--bench-render with --scene Scene measures the house instead of the drawing test scene.</summary>
     private static bool IsHouseBenchmark(LaunchOptions options) => options.BenchRender && options.StartScene == GameScenes.House;
+
+    /// <summary>The prelude runs at the headless frame rate against the window's screen size, as a finger on this window would.</summary>
+    private static int PlayPrelude(Simulation simulation, LaunchOptions options)
+    {
+        if (!File.Exists(options.PreludePath))
+            return Fail($"no prelude script {options.PreludePath}");
+        simulation.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var script = new StreamReader(options.PreludePath!);
+        return HeadlessRunner.Play(simulation, options.Fps, script, Console.Out, Console.Error);
+    }
 
     private static string StartScene(LaunchOptions options) =>
         IsHouseBenchmark(options) || options.HouseView != null ? GameScenes.House

@@ -2,8 +2,10 @@ using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Items;
 
-/// <summary>The hand slot's flag that the car boot reads. Stand-in until the hand slot lands.</summary>
+/// <summary>The hand slot's flags that the car boot and the captures use. Stand-in until the hand slot lands.</summary>
 public sealed class pickUp : Component
 {
     public bool havecarKey;
+    public bool playerTaken;
+    public bool dropObject;
 }

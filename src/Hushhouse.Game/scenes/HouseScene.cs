@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.InGame;
 
@@ -10,6 +11,9 @@ public static class HouseScene
 {
     /// <summary>Taller than a crawl hole, lower than a doorway: the enemies walk the rooms and never crawl.</summary>
     private const float EnemyHeight = 2.2f;
+
+    /// <summary>The day's screen layer (black screen, day titles, blood screens), which fixed views hide.</summary>
+    public const string DayScreenName = "DayScreen";
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
@@ -37,5 +41,6 @@ public static class HouseScene
         HouseDoors.Build(simulation, player, window);
         InGameOptions.Build(simulation, sound.Ambience, player);
         HouseNoiseMakers.Build(simulation);
+        HouseDays.Build(simulation, player, sound);
     }
 }

@@ -22,10 +22,10 @@ public class CommandLineTests
         Assert.True(o.NoAds);
         Assert.Equal("wav", o.ExportSoundsDir);
 
-        var w = CommandLine.Parse(["--fullscreen", "--screenshot", "a.png", "--frames", "5", "--demo-room", "--bench-render"], out error);
+        var w = CommandLine.Parse(["--fullscreen", "--screenshot", "a.png", "--frames", "5", "--demo-room", "--bench-render", "--prelude", "p.txt"], out error);
         Assert.Null(error);
         Assert.True(w!.Fullscreen && w.DemoRoom && w.BenchRender);
-        Assert.Equal(("a.png", 5), (w.ScreenshotPath, w.Frames));
+        Assert.Equal(("a.png", 5, "p.txt"), (w.ScreenshotPath, w.Frames, w.PreludePath));
     }
 
     [Theory]
@@ -34,6 +34,7 @@ public class CommandLineTests
     [InlineData("--script x.txt", "--script is only for --headless runs")]
     [InlineData("--headless --script - --screenshot a.png", "--screenshot needs the window")]
     [InlineData("--headless --script - --house-view hall", "--house-view needs the window")]
+    [InlineData("--headless --script - --prelude p.txt", "--prelude needs the window")]
     [InlineData("--headless --script - --fps 0", "--fps needs a whole number of at least 1")]
     [InlineData("--headless --script", "--script needs a value")]
     [InlineData("--size 800", "--size needs WIDTHxHEIGHT")]

@@ -13,9 +13,19 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
 
     /// <summary>
     /// The references the house leaves empty: the second pad that turns the view, which the look area
-    /// replaces, and the volume after the wing's last bats volume.
+    /// replaces, the volume after the wing's last bats volume, and the lists of traps removed at a
+    /// day end, empty until a day has ended with armed traps. The trap button and bar, the well
+    /// crank's button, the drop button and the enemy's eye mesh come with the traps, the well, the
+    /// hand slot and the enemy's body.
     /// </summary>
-    private static readonly string[] Unused = ["Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger"];
+    private static readonly string[] Unused =
+    [
+        "Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger",
+        "GameController: endDay.beartraps", "GameController: playerCaughtUnderBed.beartraps",
+        "Player: playerCaught.removeBar", "Player: playerCaught.trapButton", "Player: playerCaught.trapBar",
+        "GameController: endDay.trapButtonGUI", "GameController: endDay.trapButton", "GameController: endDay.trapBar",
+        "GameController: endDay.brunnsvevButton", "GameController: playerCaughtUnderBed.dropButton", "DaysCounter: startNewDay.VorklaEyeColor",
+    ];
 
     private Simulation Sim => house.Simulation;
 

@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Flow;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Menu;
 
@@ -12,6 +13,7 @@ public class InGameOptionsTests
     public void The_house_options_freeze_the_game_and_closing_resumes_and_stores_the_sensitivity()
     {
         var game = new MenuFixture(scene: GameScenes.House);
+        DayPlay.ThroughTheIntro(game.Sim);
         saveSensitivityData._sliderValue = 420f;
         game.Tap("optionButton");
         Assert.Equal(0f, game.Sim.Clock.TimeScale);

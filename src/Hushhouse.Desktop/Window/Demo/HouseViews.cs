@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Desktop.Window.Demo;
 
@@ -56,6 +57,8 @@ internal static class HouseViews
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
         if (view.Opens != null)
             sim.Find(view.Opens)?.GetComponent<Animation>()?.Play(view.Animation!);
+        // The view looks at the house, not at the day's black screen and titles over it.
+        sim.Find(HouseScene.DayScreenName)?.SetActive(false);
         return camera;
     }
 }

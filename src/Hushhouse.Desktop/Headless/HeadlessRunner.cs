@@ -26,18 +26,23 @@ public static class HeadlessRunner
             Console.Error.WriteLine($"Script file {path} does not exist.");
             return UsageError;
         }
-        using var script = new StreamReader(path);
-        return Run(options, script, Console.Out, Console.Error);
+        StreamReader script;
+        try
+        {
+            script = new StreamReader(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Script file {path} cannot be read: {e.Message}");
+            return UsageError;
+        }
+        using (script)
+            return Run(options, script, Console.Out, Console.Error);
     }
 
     public static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error)
     {
         var startScene = options.StartScene ?? GameScenes.Menu;
-        if (GameScenes.CreateCatalog().Get(startScene) == null)
-        {
-            error.WriteLine($"No scene is called \"{startScene}\".");
-            return UsageError;
-        }
         return Run(options, script, output, error, log => GameBootstrap.Start(
             options.Seed ?? Environment.TickCount,
             options.OpenSettings(log),
@@ -55,7 +60,7 @@ public static class HeadlessRunner
         {
             var simulation = start(new TextWriterLog(error));
             simulation.Input.ScreenSize = new(options.Width, options.Height);
-            var interpreter = new ScriptInterpreter(simulation, options.Fps, output, error);
+            var interpreter = new ScriptInterpreter(simulation, options.Fps, output, error, options.Strict);
 
             while (script.ReadLine() is { } text)
             {
@@ -63,6 +68,7 @@ public static class HeadlessRunner
                 var line = ScriptLine.Parse(text);
                 if (line == null)
                     continue;
+                interpreter.LineNumber = lineNumber;
                 interpreter.Execute(line);
                 if (interpreter.QuitRequested)
                 {

@@ -187,12 +187,23 @@ public static class WindowHost
         : options.DemoRoom ? DemoRoom.SceneName
         : options.StartScene ?? GameScenes.Menu;
 
-    private static float RenderScaleSetting()
+    private static float RenderScaleSetting() =>
+        RenderScale(Environment.GetEnvironmentVariable(RenderScaleVariable), message => Console.Error.WriteLine($"Hushhouse: {message}"));
+
+    /// <summary>
+    /// The 3D view's resolution fraction from the variable's text, held to 0.25..1. Math.Clamp lets
+    /// NaN through (and NaN empties the view), so anything that is not a finite number is refused.
+    /// </summary>
+    internal static float RenderScale(string? text, Action<string> warn)
     {
-        var text = Environment.GetEnvironmentVariable(RenderScaleVariable);
-        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v)
-            ? Math.Clamp(v, 0.25f, 1f)
-            : DefaultRenderScale;
+        if (string.IsNullOrWhiteSpace(text))
+            return DefaultRenderScale;
+        if (!float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+        {
+            warn($"{RenderScaleVariable}={text} is not a number from 0.25 to 1; using {DefaultRenderScale}");
+            return DefaultRenderScale;
+        }
+        return Math.Clamp(v, 0.25f, 1f);
     }
 
     private static bool TakeScreenshot(string path)

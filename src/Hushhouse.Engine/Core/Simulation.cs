@@ -32,6 +32,7 @@ public sealed partial class Simulation
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceScheduler(this);
         SceneManager = new SceneManager(this, options.Scenes);
+        CreateSystems();
     }
 
     public Clock Clock { get; } = new();
@@ -161,22 +162,6 @@ public sealed partial class Simulation
         foreach (var c in Lifecycle.All.ToArray())
             if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled))
                 yield return t;
-    }
-
-    // ---- systems ------------------------------------------------------------------------------
-
-    public T AddSystem<T>(T system) where T : EngineSystem
-    {
-        systems.Add(system);
-        return system;
-    }
-
-    public T? GetSystem<T>() where T : EngineSystem
-    {
-        foreach (var s in systems)
-            if (s is T t)
-                return t;
-        return null;
     }
 
     // ---- the frame ----------------------------------------------------------------------------

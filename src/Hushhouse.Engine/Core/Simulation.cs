@@ -20,6 +20,7 @@ public sealed partial class Simulation
 {
     private readonly List<EngineSystem> systems = [];
     private readonly List<SceneObject> tagResults = [];
+    private readonly Dictionary<Type, object> gameValues = [];
     private long nextObjectId;
 
     public Simulation(SimulationOptions? options = null)
@@ -162,6 +163,20 @@ public sealed partial class Simulation
         foreach (var c in Lifecycle.All.ToArray())
             if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled))
                 yield return t;
+    }
+
+    /// <summary>
+    /// The game's one value of type <typeparamref name="T"/>, made by <paramref name="create"/> on first
+    /// use and kept across scene loads for as long as this simulation runs: what a game would keep in a
+    /// static, held per game so that two games in one process never share it.
+    /// </summary>
+    public T GameValue<T>(Func<Simulation, T> create) where T : class
+    {
+        if (gameValues.TryGetValue(typeof(T), out var value))
+            return (T)value;
+        var made = create(this);
+        gameValues.Add(typeof(T), made);
+        return made;
     }
 
     // ---- the frame ----------------------------------------------------------------------------

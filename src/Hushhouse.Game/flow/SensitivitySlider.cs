@@ -33,7 +33,7 @@ public sealed class SensitivitySlider : GuiBehaviour
         if (!(hSliderValue > Lowest))
             return;
         Simulation.Settings.SetInt(SettingsKeys.SlideData, (int)hSliderValue);
-        saveSensitivityData._sliderValue = hSliderValue;
+        saveSensitivityData.Of(Simulation)._sliderValue = hSliderValue;
     }
 
     protected override void OnGui(ImmediateGui gui)

@@ -80,7 +80,7 @@ public class RaycastTests
         var found = new List<Collider>();
         Assert.Equal(2, sim.Physics.OverlapBox(new Vector3(0f, 0f, 3.5f), new Vector3(0.2f, 0.2f, 1.1f), found));
         Assert.Equal([volume, near], found.OrderBy(c => c.SceneObject.Name == "near"));
-        // Just clear of the far box, though within the margin the broad phase adds round it.
+        // A box clear of every shape finds none.
         Assert.Equal(0, sim.Physics.OverlapBox(new Vector3(0.8f, 0.8f, 10f), new Vector3(0.25f), found));
         Assert.Empty(found);
     }

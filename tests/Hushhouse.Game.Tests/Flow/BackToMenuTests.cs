@@ -7,7 +7,6 @@ using Hushhouse.Game.Tests.State;
 
 namespace Hushhouse.Game.Tests.Flow;
 
-[Collection(SensitivityHolderCollection.Name)]
 public class BackToMenuTests
 {
     private static readonly ScreenRect ButtonRect = new(500, 300, 200, 80);
@@ -29,8 +28,6 @@ public class BackToMenuTests
     {
         var settings = new CountingStore();
         settings.SetInt("slideData", 420);
-        saveSensitivityData.settingsStore = settings;
-        saveSensitivityData._sliderValue = 0f;
         BackToMenu back = null!;
         var game = new FlowFixture(settings: settings, house: sim =>
         {

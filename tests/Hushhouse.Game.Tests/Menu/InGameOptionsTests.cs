@@ -12,7 +12,7 @@ public class InGameOptionsTests
     public void The_house_options_freeze_the_game_and_closing_resumes_and_stores_the_sensitivity()
     {
         var game = new MenuFixture(scene: GameScenes.House);
-        saveSensitivityData._sliderValue = 420f;
+        saveSensitivityData.Of(game.Sim)._sliderValue = 420f;
         game.Tap("optionButton");
         Assert.Equal(0f, game.Sim.Clock.TimeScale);
         Assert.True(game.Shown("optionMenu"));

@@ -179,7 +179,7 @@ public class OptionsTests
 
         Assert.Equal(600f, game.Get<SensitivitySlider>("sensitivitySlider").hSliderValue);
         Assert.Equal(600, game.Settings.GetInt(SettingsKeys.SlideData));
-        Assert.Equal(600f, saveSensitivityData.sliderValue);
+        Assert.Equal(600f, saveSensitivityData.Of(game.Sim).sliderValue);
     }
 
     [Fact]

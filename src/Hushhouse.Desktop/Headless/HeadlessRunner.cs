@@ -76,6 +76,7 @@ public static class HeadlessRunner
                     break;
                 }
             }
+            simulation.Shutdown();
             return Success;
         }
         catch (ScriptException e)

@@ -152,6 +152,7 @@ public static class WindowHost
             if (last)
                 break;
         }
+        simulation.Shutdown();
 
         if (frameTimes != null)
             ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);

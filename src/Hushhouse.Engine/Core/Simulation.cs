@@ -179,6 +179,17 @@ public sealed partial class Simulation
         return made;
     }
 
+    /// <summary>
+    /// The program is ending: every live component hears it once, so what it still holds (a setting
+    /// not yet written) is kept. Nothing runs after it.
+    /// </summary>
+    public void Shutdown()
+    {
+        foreach (var c in Lifecycle.All.ToArray())
+            if (!c.IsDestroyed)
+                c.OnApplicationQuit();
+    }
+
     // ---- the frame ----------------------------------------------------------------------------
 
     /// <summary>

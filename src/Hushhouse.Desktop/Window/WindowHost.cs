@@ -36,7 +36,7 @@ public static class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (!bench)
             flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeAudioLog.WindowHostTraceLevel);
         Raylib.SetConfigFlags(flags);
         int width = bench ? 1280 : options.Width, height = bench ? 720 : options.Height;
         Raylib.InitWindow(width, height, "Hushhouse");

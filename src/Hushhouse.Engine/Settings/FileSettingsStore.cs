@@ -63,7 +63,7 @@ public sealed class FileSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside(move: true, $"could not be read ({e.Message})");
+            SetAside($"could not be read ({e.Message})");
             return;
         }
 
@@ -84,7 +84,7 @@ public sealed class FileSettingsStore : ISettingsStore
         catch (JsonException e)
         {
             values.Clear();
-            SetAside(move: true, $"could not be read ({e.Message})");
+            SetAside($"could not be read ({e.Message})");
             return;
         }
 
@@ -95,7 +95,7 @@ public sealed class FileSettingsStore : ISettingsStore
         if (SameAsNewestBad(bytes))
             log.Write($"Settings file {FilePath} {problem}; the file as it was is kept as {BadFilePath(0)}.");
         else
-            SetAside(move: false, problem);
+            SetAside(problem, keep: bytes);
     }
 
     private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
@@ -114,8 +114,12 @@ public sealed class FileSettingsStore : ISettingsStore
         }
     }
 
-    /// <summary>Moves (or copies) the file to settings.json.bad, the older ones one place down, the oldest dropped.</summary>
-    private void SetAside(bool move, string problem)
+    /// <summary>
+    /// Moves the file to settings.json.bad, or with <paramref name="keep"/> writes what was read there
+    /// and leaves the file in place (another game may have replaced it since); the older ones move
+    /// one place down and the oldest is dropped.
+    /// </summary>
+    private void SetAside(string problem, byte[]? keep = null)
     {
         var bad = BadFilePath(0);
         try
@@ -123,11 +127,11 @@ public sealed class FileSettingsStore : ISettingsStore
             for (int age = BadFilesKept - 1; age > 0; age--)
                 if (File.Exists(BadFilePath(age - 1)))
                     File.Move(BadFilePath(age - 1), BadFilePath(age), overwrite: true);
-            if (move)
+            if (keep == null)
                 File.Move(FilePath, bad, overwrite: true);
             else
-                File.Copy(FilePath, bad, overwrite: true);
-            log.Write(move
+                File.WriteAllBytes(bad, keep);
+            log.Write(keep == null
                 ? $"Settings file {FilePath} {problem}; moved to {bad}, starting with defaults."
                 : $"Settings file {FilePath} {problem}; the file as it was is kept as {bad}.");
         }

@@ -21,6 +21,7 @@ public sealed partial class Simulation
     private readonly List<EngineSystem> systems = [];
     private readonly List<SceneObject> tagResults = [];
     private readonly Dictionary<Type, object> gameValues = [];
+    private long lastTransformStamp;
     private long nextObjectId;
 
     public Simulation(SimulationOptions? options = null)
@@ -189,6 +190,8 @@ public sealed partial class Simulation
             if (!c.IsDestroyed)
                 c.OnApplicationQuit();
     }
+
+    internal long NextTransformStamp() => ++lastTransformStamp;
 
     // ---- the frame ----------------------------------------------------------------------------
 

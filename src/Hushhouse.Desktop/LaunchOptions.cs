@@ -10,6 +10,8 @@ public sealed class LaunchOptions
     /// <summary>Input script for the headless runner; "-" reads standard input.</summary>
     public string? ScriptPath { get; set; }
     public int Fps { get; set; } = 60;
+    /// <summary>Headless warnings stop the run as script errors.</summary>
+    public bool Strict { get; set; }
     public int? Seed { get; set; }
     public string? SettingsDir { get; set; }
     public int Width { get; set; } = 1280;

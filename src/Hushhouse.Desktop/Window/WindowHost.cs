@@ -37,7 +37,7 @@ public static class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (!bench)
             flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeAudioLog.WindowHostTraceLevel);
         Raylib.SetConfigFlags(flags);
         int width = bench ? 1280 : options.Width, height = bench ? 720 : options.Height;
         Raylib.InitWindow(width, height, "Hushhouse");
@@ -153,6 +153,7 @@ public static class WindowHost
             if (last)
                 break;
         }
+        simulation.Shutdown();
 
         if (frameTimes != null)
             ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
@@ -198,12 +199,23 @@ public static class WindowHost
         : options.DemoRoom ? DemoRoom.SceneName
         : options.StartScene ?? GameScenes.Menu;
 
-    private static float RenderScaleSetting()
+    private static float RenderScaleSetting() =>
+        RenderScale(Environment.GetEnvironmentVariable(RenderScaleVariable), message => Console.Error.WriteLine($"Hushhouse: {message}"));
+
+    /// <summary>
+    /// The 3D view's resolution fraction from the variable's text, held to 0.25..1. Math.Clamp lets
+    /// NaN through (and NaN empties the view), so anything that is not a finite number is refused.
+    /// </summary>
+    internal static float RenderScale(string? text, Action<string> warn)
     {
-        var text = Environment.GetEnvironmentVariable(RenderScaleVariable);
-        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v)
-            ? Math.Clamp(v, 0.25f, 1f)
-            : DefaultRenderScale;
+        if (string.IsNullOrWhiteSpace(text))
+            return DefaultRenderScale;
+        if (!float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+        {
+            warn($"{RenderScaleVariable}={text} is not a number from 0.25 to 1; using {DefaultRenderScale}");
+            return DefaultRenderScale;
+        }
+        return Math.Clamp(v, 0.25f, 1f);
     }
 
     private static bool TakeScreenshot(string path)

@@ -56,7 +56,7 @@ public sealed class clickWatchVideo : Component
             buttonPressed = false;
             buttonsounds = false;
             Log("watch video clicked");
-            AdsMediation.ins?.ShowRewarded();
+            AdsMediation.ins(Simulation)?.ShowRewarded();
         }
         ShowScore();
     }

@@ -22,7 +22,7 @@ public sealed class startNewDay : Component
     private static readonly Color EyeGrey = new(0.588f, 0.588f, 0.588f);
 
     /// <summary>Asked for once per intro: the first banner-asking fade sets it, getting up clears it.</summary>
-    public static bool bannerAlreadyShown;
+    public bool bannerAlreadyShown;
 
     public float fadeBlackSpeed = 0.5f;
     public float fadeTextSpeed = 1f;
@@ -161,7 +161,7 @@ public sealed class startNewDay : Component
         }
 
         int sensitivity = settings.GetInt(SettingsKeys.SlideData);
-        saveSensitivityData.sliderValue = sensitivity == 0 ? saveSensitivityData.DefaultSensitivity : sensitivity;
+        saveSensitivityData.Of(Simulation).sliderValue = sensitivity == 0 ? saveSensitivityData.DefaultSensitivity : sensitivity;
 
         if (PlacementGroups.TakeForNewGame(settings, Random) is { } group)
         {
@@ -205,7 +205,7 @@ public sealed class startNewDay : Component
         if (day.LogLine != null)
         {
             Log(day.LogLine);
-            AdsMediation.ins?.ShowInterstitial();
+            AdsMediation.ins(Simulation)?.ShowInterstitial();
         }
         TextObject(day.Title)?.SetActive(false);
         if (day.HidesAllTexts)
@@ -245,7 +245,7 @@ public sealed class startNewDay : Component
         if (day is 2 or 3)
             SetWalk(day);
         joystick?.SetActive(true);
-        AdsMediation.ins?.HideBanner();
+        AdsMediation.ins(Simulation)?.HideBanner();
         bannerAlreadyShown = false;
     }
 
@@ -331,7 +331,7 @@ public sealed class startNewDay : Component
         {
             if (asksForBanner && !bannerAlreadyShown)
             {
-                AdsMediation.ins?.ShowBanner();
+                AdsMediation.ins(Simulation)?.ShowBanner();
                 bannerAlreadyShown = true;
             }
             if (scores)

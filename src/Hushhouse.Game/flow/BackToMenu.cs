@@ -24,7 +24,7 @@ public sealed class BackToMenu : Component
             if (buttonClicked || touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch.Position))
                 continue;
             buttonClicked = true;
-            savedValue = saveSensitivityData.sliderValue;
+            savedValue = saveSensitivityData.Of(Simulation).sliderValue;
             Simulation.Settings.SetInt(SettingsKeys.SlideData, (int)savedValue);
             soundHolder?.GetComponent<backgroundSound>()?.buttonClick();
             gameController?.GetComponent<FetchAds>()?.toMainMenu();

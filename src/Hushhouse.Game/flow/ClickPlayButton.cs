@@ -22,8 +22,8 @@ public sealed class ClickPlayButton : PressAndReleaseButton
 
     protected override void Released()
     {
-        AdsMediation.ins?.HideBanner();
-        AdsMediation.ins?.ShowInterstitial();
+        AdsMediation.ins(Simulation)?.HideBanner();
+        AdsMediation.ins(Simulation)?.ShowInterstitial();
         Log("Play");
         LoadingScreen?.SetActive(true);
         allButtons?.SetActive(false);

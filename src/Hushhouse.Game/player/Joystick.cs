@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Player;
@@ -21,11 +20,8 @@ public sealed class Joystick : Component
     {
         public readonly List<Joystick> joysticks = [];
         public bool enumeratedJoysticks;
+        public float tapTimeDelta = 0.3f;
     }
-
-    private static readonly ConditionalWeakTable<Simulation, Shared> shared = new();
-
-    public static float tapTimeDelta = 0.3f;
 
     public bool touchPad;
     public ScreenRect touchZone;
@@ -54,7 +50,14 @@ public sealed class Joystick : Component
         set => State.enumeratedJoysticks = value;
     }
 
-    private Shared State => shared.GetOrCreateValue(Simulation);
+    /// <summary>The window in which a second tap counts, shared by the game's pads.</summary>
+    public float tapTimeDelta
+    {
+        get => State.tapTimeDelta;
+        set => State.tapTimeDelta = value;
+    }
+
+    private Shared State => Simulation.GameValue(static _ => new Shared());
 
     private Footsteps FootstepPlayer => footstepScriptHolder.GetComponent<Footsteps>()!;
 

@@ -15,10 +15,6 @@ internal sealed class DayHouse
 
     public DayHouse(Action<ISettingsStore>? settings = null, int seed = 1, bool playDayOne = true)
     {
-        AdsMediation.ins = null;
-        startNewDay.bannerAlreadyShown = false;
-        saveSensitivityData._sliderValue = 0f;
-        saveSensitivityData.settingsStore = Settings;
         settings?.Invoke(Settings);
         Sim = new Simulation(new SimulationOptions { Seed = seed, Settings = Settings, Log = Log, Scenes = GameScenes.CreateCatalog() });
         Sim.SceneManager.LoadImmediately(GameScenes.House);

@@ -80,7 +80,7 @@ public class DayStartTests
     public void The_sensitivity_holder_is_loaded_at_day_1(int stored, float expected)
     {
         var house = new DayHouse(s => s.SetInt(SettingsKeys.SlideData, stored), playDayOne: false);
-        Assert.Equal(expected, saveSensitivityData._sliderValue);
+        Assert.Equal(expected, saveSensitivityData.Of(house.Sim)._sliderValue);
         Assert.Equal((int)expected, house.Settings.GetInt(SettingsKeys.SlideData));
     }
 

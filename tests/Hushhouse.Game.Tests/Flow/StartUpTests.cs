@@ -4,7 +4,6 @@ using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Game.Tests.Flow;
 
-[Collection(FacadeCollection.Name)]
 public class StartUpTests
 {
     /// <summary>The menu's start-up objects, as the menu scene wires them.</summary>

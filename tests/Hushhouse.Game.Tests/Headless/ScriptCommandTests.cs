@@ -166,7 +166,12 @@ public class ScriptCommandTests
         button.Seen.Clear();
         var run = Succeed(sim, "set \"Button\" Button.shown false\nkey E press");
         Assert.Empty(button.Seen);
-        Assert.Contains("key E: its control cannot be pressed now", run.Error);
+        Assert.Contains("line 2: warning: key E: no control bound to it is shown now", run.Error);
+        Assert.Contains("--strict makes this an error", run.Error);
+
+        var strict = ScriptRun.Against(sim, "frames 1\nkey E press", strict: true);
+        Assert.Equal(HeadlessRunner.UsageError, strict.ExitCode);
+        Assert.Contains("line 2: key E: no control bound to it is shown now", strict.Error);
     }
 
     [Fact]

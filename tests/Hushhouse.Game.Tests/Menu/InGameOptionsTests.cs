@@ -14,7 +14,7 @@ public class InGameOptionsTests
     {
         var game = new MenuFixture(scene: GameScenes.House);
         DayPlay.ThroughTheIntro(game.Sim);
-        saveSensitivityData._sliderValue = 420f;
+        saveSensitivityData.Of(game.Sim)._sliderValue = 420f;
         game.Tap("optionButton");
         Assert.Equal(0f, game.Sim.Clock.TimeScale);
         Assert.True(game.Shown("optionMenu"));

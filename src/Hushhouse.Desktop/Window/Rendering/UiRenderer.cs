@@ -42,9 +42,9 @@ internal sealed class UiRenderer
                     break;
             }
         }
-        if (simulation.GetSystem<ImmediateGui>() is { } gui)
-            for (int i = 0; i < gui.Commands.Count; i++)
-                DrawCommand(gui.Commands[i]);
+        var gui = simulation.Gui;
+        for (int i = 0; i < gui.Commands.Count; i++)
+            DrawCommand(gui.Commands[i]);
     }
 
     private void DrawImage(UiImage image, Rectangle rect)

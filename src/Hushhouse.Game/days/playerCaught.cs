@@ -2,6 +2,7 @@ using System.Collections;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
@@ -14,13 +15,12 @@ public class CaptureTests
 {
     private static readonly string[] Fallen = ["LitetBordVR", "ChairSR1", "Tallrik2"];
 
-    /// <summary>Knocks a piece over the way the falling-object components leave it: moved, tipped and renamed.</summary>
+    /// <summary>Knocks a piece over; its falling member hears the floor and marks it for the reset.</summary>
     private static void KnockOver(DayHouse house, string name)
     {
         var piece = house.Object(name);
         piece.Transform.Position += new Vector3(0.6f, 0f, 0.4f);
         piece.Transform.EulerAngles = new Vector3(85f, 30f, 0f);
-        piece.Name = name + "(Clone)";
     }
 
     private static SceneObject Trap(DayHouse house, string tag)
@@ -59,6 +59,10 @@ public class CaptureTests
 
         Assert.True(house.RunUntil(() => !house.Player.ActiveSelf, 10f));
         double resetAt = house.Sim.Clock.Time;
+        // A piece knocked over can bring down what stood on it: every piece down now goes back.
+        var down = house.Get<furnitureControlls>("GameController").Pieces
+            .Select(p => p.Name).Where(n => house.Sim.Find(n + "(Clone)") != null).ToArray();
+        Assert.Superset(Fallen.ToHashSet(), down.ToHashSet());
         Assert.Equal(HouseLayout.Place("PlayerStartPos").Position, house.Player.Transform.Position);
         Assert.True(house.Object("playerInBed").ActiveInHierarchy);
         Assert.Equal(HouseLayout.Place("VorklaStartPos").Position, house.Enemy.Transform.Position);
@@ -72,13 +76,14 @@ public class CaptureTests
         Assert.True(house.Get<Animation>("door3").IsPlaying("InnerdoorClose"));
 
         // One piece goes back every half second, alongside the new day's intro.
-        Assert.True(house.RunUntil(() => Fallen.All(n => house.Sim.Find(n) != null), 5f));
-        Assert.InRange(house.Sim.Clock.Time - resetAt, 1.0f, 1.6f);
-        foreach (var name in Fallen)
+        Assert.True(house.RunUntil(() => down.All(n => house.Sim.Find(n) != null), 5f));
+        Assert.InRange(house.Sim.Clock.Time - resetAt, 0.5f * (down.Length - 1), 0.5f * down.Length + 0.1f);
+        foreach (var name in down)
         {
             Assert.Null(house.Sim.Find(name + "(Clone)"));
             var piece = house.Object(name);
-            Assert.True(Vector3.Distance(HouseLayout.Place(name).Position, piece.Transform.Position) < 1e-4f, $"{name} is not back home");
+            var home = house.Get<furnitureControlls>("GameController").Pieces.Single(p => p.Name == name).Home!;
+            Assert.True(Vector3.Distance(home.Position, piece.Transform.Position) < 0.05f, $"{name} is not back home");  // a body settles by millimetres
             Assert.True(piece.GetComponent<MeshRenderer>() != null || piece.Transform.Children.Count > 0, $"{name} came back without its model");
         }
         Assert.Equal(2f, house.Days.daysCounter);

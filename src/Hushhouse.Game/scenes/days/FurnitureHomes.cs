@@ -6,9 +6,9 @@ using Hushhouse.Game.Scenes.House;
 namespace Hushhouse.Game.Scenes.Days;
 
 /// <summary>
-/// The furniture reset's templates and homes: each piece that can fall gets a home object where the
-/// layout first stands it ("FurnitureHomes"), and a template that builds it again from its place.
-/// A piece the layout has no place for keeps neither, and the reset passes it over.
+/// The furniture reset's templates and homes: each loose piece gets a home object where the house
+/// first stands it ("FurnitureHomes"), and the template that builds it again, falling member and all.
+/// A piece the house has not built keeps neither, and the reset passes it over.
 /// </summary>
 internal static class FurnitureHomes
 {
@@ -45,11 +45,11 @@ internal static class FurnitureHomes
 
     private static (Template?, Transform?) Piece(Simulation sim, Transform homes, string name, string homeName)
     {
-        if (HouseLayout.Places.FirstOrDefault(p => p.Name == name) is not { } place)
+        if (sim.Find(name) is not { } piece || HouseNoiseMakers.PieceTemplate(name) is not { } template)
             return (null, null);
         var home = sim.CreateObject(homeName, homes).Transform;
-        home.Position = place.Position;
-        home.EulerAngles = new Vector3(0f, place.Yaw, 0f);
-        return (PlaceTemplates.Of(name), home);
+        home.Position = piece.Transform.Position;
+        home.Rotation = piece.Transform.Rotation;
+        return (template, home);
     }
 }

@@ -39,7 +39,6 @@ internal static class HouseDays
         var flash = controller.AddComponent<playerInBeartrap>();
         (flash.bloodScreenHit, flash.bloodScreenHitTexture) = (screen.BloodHit, screen.BloodHit.SceneObject);
         rig.Player.GetComponent<openDoors>()!.bloodScreenHolder = controller;
-        controller.AddComponent<vorklaRestart>();
         controller.AddComponent<playerDead>();
         if (sim.FindIncludingInactive("vorklaEyes") is { } eyes && eyes.GetComponent<EnemyEye>() == null)
             eyes.AddComponent<EnemyEye>();
@@ -295,7 +294,7 @@ internal static class HouseDays
 
     private static SceneObject? Hidden(Simulation sim, string name)
     {
-        var obj = sim.Find(name);
+        var obj = sim.FindIncludingInactive(name);
         obj?.SetActive(false);
         return obj;
     }

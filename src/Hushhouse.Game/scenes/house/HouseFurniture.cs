@@ -103,7 +103,7 @@ internal static class HouseFurniture
 
         // Start bedroom: nightstand, chair, rug. Bedrooms: nightstands and rugs.
         f.Table(12.9f, y, 0.2f, 13.5f, 0.8f, 0.6f);
-        f.Chair(9.3f, y, 6.8f);
+        f.Chair(9.2f, y, 1.9f); // clear of the vent hatch's mouth
         f.Rug(9.4f, y, 4f, 13f, 6.8f);
         f.Table(4.9f, y, 1.3f, 5.4f, 1.8f, 0.6f);
         f.Rug(2f, y, 4.8f, 5.5f, 7.2f);
@@ -138,7 +138,7 @@ internal static class HouseFurniture
         f.Crate(2f, y, 17.5f, 0.7f);
         f.Crate(3.5f, y, 18.8f, 0.5f);
         f.Crate(5.5f, y, 9.2f, 0.7f);
-        f.Crate(20f, y, 19f, 0.6f);
+        f.Crate(14.2f, y, 11.2f, 0.6f); // clear of the store's crawl hole
         f.Crate(26.5f, y, 18.5f, 0.8f);
         f.Crate(27f, y, 11f, 0.6f);
         f.Cabinet(22.5f, y, 19.2f, 24.5f, 19.9f, 2.0f, openTowards: -1, shelves: [], facesZ: true);

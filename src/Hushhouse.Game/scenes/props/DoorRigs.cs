@@ -116,8 +116,9 @@ public static class DoorRigs
     /// <paramref name="offAnimation"/>; the plate carries the tag the open-door button reads.
     /// </summary>
     public static SceneObject Lever(Simulation sim, string name, Vector3 position, float yaw, string tag,
-        string onAnimation, string offAnimation, float throwDegrees = 70f)
+        string onAnimation, string offAnimation)
     {
+        const float throwDegrees = 70f;
         var root = Root(sim, name, position, yaw);
         root.Tag = tag;
         var plateSize = new Vector3(0.3f, 0.5f, 0.05f);
@@ -133,6 +134,35 @@ public static class DoorRigs
             .Add(AnimationTrack.EulerAngles("Pivot", [(0f, new Vector3(throwDegrees, 0f, 0f)), (0.4f, Vector3.Zero)], Interpolation.Smooth)));
         return root;
     }
+
+    /// <summary>
+    /// A door bar on the wall beside a doorway, centred on the position when down. It turns about its
+    /// end on the wall's normal: down it lies across the doorway on <paramref name="downAnimation"/>,
+    /// up it stands on end beside the doorway on <paramref name="upAnimation"/>, clear of whoever walks
+    /// through; it starts up. Its collider, on the root that turns, carries the tag the button reads.
+    /// </summary>
+    public static SceneObject Bar(Simulation sim, string name, Vector3 position, float yaw, string tag, float length,
+        string downAnimation, string upAnimation)
+    {
+        var rotation = Rotations.FromEuler(0f, yaw, 0f);
+        var root = Root(sim, name, position - Vector3.Transform(Vector3.UnitX, rotation) * (length / 2f), yaw);
+        root.Tag = tag;
+        var size = new Vector3(length, 0.12f, 0.1f);
+        var bar = Solid(root, new Vector3(length / 2f - 0.06f, 0f, 0f), size);
+        Panel(sim, root.Transform, bar.Center, size, new Color(0.38f, 0.27f, 0.17f));
+        var down = new Vector3(0f, yaw, 0f);
+        var up = new Vector3(0f, yaw, BarRaisedRoll);
+        root.Transform.EulerAngles = up;
+        var anim = root.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip(downAnimation)
+            .Add(AnimationTrack.EulerAngles("", [(0f, up), (0.5f, down)], Interpolation.Smooth)));
+        anim.AddClip(new AnimationClip(upAnimation)
+            .Add(AnimationTrack.EulerAngles("", [(0f, down), (0.5f, up)], Interpolation.Smooth)));
+        return root;
+    }
+
+    /// <summary>Roll that stands a bar on its wall end with the free end up.</summary>
+    private const float BarRaisedRoll = 90f;
 
     // ---- the parts ----------------------------------------------------------------------------
 

@@ -29,6 +29,9 @@ public static class CommandLine
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
                                  cellar, backyard, sliding, or door, drawer, garage and cell (each
                                  opening or shutting as it loads) (window only; for screenshots)
+          --room-shots DIR       open the house ("Scene") and save a PNG from the middle of every room
+                                 facing north, east, south and west into DIR, print each one's mean
+                                 brightness (0 to 255), then exit (window only)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input
@@ -68,7 +71,7 @@ public static class CommandLine
         standard error); 3 an expect failed (both values on standard error).
         """;
 
-    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view"];
+    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--room-shots"];
     private static readonly string[] HeadlessOnly = ["--script", "--fps"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -117,6 +120,7 @@ public static class CommandLine
                     case "--export-sounds": options.ExportSoundsDir = Value(); break;
                     case "--scene": options.StartScene = Value(); break;
                     case "--house-view": options.HouseView = Value(); break;
+                    case "--room-shots": options.RoomShotsDir = Value(); break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }

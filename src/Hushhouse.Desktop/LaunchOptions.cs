@@ -22,6 +22,8 @@ public sealed class LaunchOptions
     public bool BenchRender { get; set; }
     /// <summary>A fixed viewpoint in the house to open at, for screenshots.</summary>
     public string? HouseView { get; set; }
+    /// <summary>Folder for a screenshot from the middle of every room in four directions.</summary>
+    public string? RoomShotsDir { get; set; }
     public bool NoAds { get; set; }
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>

@@ -11,7 +11,7 @@ namespace Hushhouse.Desktop.Window.Rendering;
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    private const float CellSize = 12f;
+    private const float CellSize = 6f;
 
     private readonly List<Chunk> chunks = [];
     private readonly Dictionary<(Engine.Texture?, int, int, int), MeshUpload> building = [];

@@ -6,17 +6,25 @@ namespace Hushhouse.Game.Scenes.House;
 /// <summary>
 /// Few, warm lamps: bright rooms get a ceiling lamp per 30 m², dim rooms one weaker lamp unless a
 /// lamp of the layout already stands there, dark rooms none. Outside a cold moon-glow over each yard
-/// and a lamp over the front and the back door. Fog and a low ambient light do the rest.
+/// and a lamp over the front and the back door. Then the faint fill a house at night still has, so
+/// walls, doorways and furniture within a few metres always read: moonlight through the windows of
+/// every room on an outside wall, a glimmer under every door and through every doorway from the rooms
+/// beside it, and in rooms with neither a low grey spill. Fog and a low ambient light do the rest.
 /// </summary>
 internal static class HouseLights
 {
     private static readonly Color Warm = new(1f, 0.74f, 0.45f);
     private static readonly Color Moon = new(0.45f, 0.52f, 0.7f);
+    private static readonly Color Spill = new(0.5f, 0.47f, 0.45f);
+
+    /// <summary>How far inside an outside wall the moonlight of its windows falls, and how high.</summary>
+    private const float MoonInset = 0.6f;
+    private const float MoonHeight = 1.8f;
 
     public static void Build(Simulation sim, Transform parent)
     {
         var rendering = sim.Rendering;
-        rendering.AmbientLight = new Color(0.07f, 0.07f, 0.08f);
+        rendering.AmbientLight = new Color(0.09f, 0.09f, 0.1f);
         rendering.Fog = true;
         rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
         rendering.FogStartDistance = 3f;
@@ -42,12 +50,70 @@ internal static class HouseLights
             }
         }
 
+        NightFill(sim, parent);
+
         Glow(sim, parent, "FrontDoorLamp", new Vector3(13f, 3.1f, -0.6f), Warm, 0.8f, 8f);
         Glow(sim, parent, "BackDoorLamp", new Vector3(2f, 3.1f, 20.6f), Warm, 0.7f, 8f);
         foreach (var room in HouseLayout.Rooms)
             if (room.Outdoor)
                 Glow(sim, parent, room.Id + "Moon", new Vector3(room.Area.Centre.X, 10f, room.Area.Centre.Y), Moon, 1.3f, 26f);
     }
+
+    private static void NightFill(Simulation sim, Transform parent)
+    {
+        foreach (var room in HouseLayout.Rooms)
+        {
+            if (room.Outdoor)
+                continue;
+            var a = room.Area;
+            float halfDiagonal = MathF.Sqrt(a.Width * a.Width + a.Depth * a.Depth) / 2f;
+            var outside = OutsideWalls(room).ToList();
+            // Scattered through the room from its windows, or seeping in from the rooms round it.
+            float fill = room.Lighting switch { Lighting.Bright => 0.6f, Lighting.Dim => 0.8f, _ => 1.0f };
+            Glow(sim, parent, room.Id + "NightFill", new Vector3(a.Centre.X, room.FloorY + room.Height * 0.75f, a.Centre.Y),
+                outside.Count > 0 ? Moon : Spill, fill, halfDiagonal + 3f);
+            // The longest outside wall has the windows.
+            if (outside.Count > 0)
+            {
+                var wall = outside.MaxBy(w => w.Length);
+                Glow(sim, parent, room.Id + "Moonlight", wall.Inside with { Y = room.FloorY + MathF.Min(MoonHeight, room.Height * 0.6f) },
+                    Moon, 0.6f, MathF.Min(wall.Length, 8f) + 1f);
+            }
+        }
+        foreach (var o in HouseLayout.Openings)
+        {
+            if (o.Kind != OpeningKind.Doorway || o.Blocked || HouseLayout.Room(o.RoomA).Outdoor || HouseLayout.Room(o.RoomB).Outdoor)
+                continue;
+            Glow(sim, parent, o.Id + "Glimmer", o.Centre + new Vector3(0f, 0.25f, 0f), Warm, 0.5f, 3.5f);
+        }
+    }
+
+    private readonly record struct OutsideWall(Vector3 Inside, float Length);
+
+    /// <summary>The sides of a room with no indoor room of the same storey beyond them, each with a point just inside its middle.</summary>
+    private static IEnumerable<OutsideWall> OutsideWalls(HouseRoom room)
+    {
+        var a = room.Area;
+        (float Line, bool AlongX, float From, float To, float Inward)[] sides =
+        [
+            (a.MinZ, true, a.MinX, a.MaxX, 1f), (a.MaxZ, true, a.MinX, a.MaxX, -1f),
+            (a.MinX, false, a.MinZ, a.MaxZ, 1f), (a.MaxX, false, a.MinZ, a.MaxZ, -1f),
+        ];
+        foreach (var (line, alongX, from, to, inward) in sides)
+        {
+            bool neighboured = HouseLayout.Rooms.Any(r => r != room && !r.Outdoor && PlanRects.Near(r.FloorY, room.FloorY) && Shares(r.Area, line, alongX, from, to));
+            if (neighboured)
+                continue;
+            float middle = (from + to) / 2f;
+            var inside = alongX ? new Vector3(middle, 0f, line + inward * MoonInset) : new Vector3(line + inward * MoonInset, 0f, middle);
+            yield return new OutsideWall(inside, to - from);
+        }
+    }
+
+    /// <summary>True when a rectangle has an edge on the line that overlaps the span.</summary>
+    private static bool Shares(PlanRect r, float line, bool alongX, float from, float to) => alongX
+        ? (PlanRects.Near(r.MinZ, line) || PlanRects.Near(r.MaxZ, line)) && r.MinX < to - 0.01f && r.MaxX > from + 0.01f
+        : (PlanRects.Near(r.MinX, line) || PlanRects.Near(r.MaxX, line)) && r.MinZ < to - 0.01f && r.MaxZ > from + 0.01f;
 
     private static bool HasLamp(HouseRoom room)
     {

@@ -69,8 +69,8 @@ internal static class HouseLights
             float halfDiagonal = MathF.Sqrt(a.Width * a.Width + a.Depth * a.Depth) / 2f;
             var outside = OutsideWalls(room).ToList();
             // Scattered through the room from its windows, or seeping in from the rooms round it.
-            float fill = room.Lighting switch { Lighting.Bright => 0.6f, Lighting.Dim => 0.8f, _ => 1.0f };
-            Glow(sim, parent, room.Id + "NightFill", new Vector3(a.Centre.X, room.FloorY + room.Height * 0.75f, a.Centre.Y),
+            float fill = room.Lighting switch { Lighting.Bright => 0.6f, Lighting.Dim => 0.8f, _ => 1.25f };
+            Glow(sim, parent, room.Id + "NightFill", new Vector3(a.Centre.X, room.FloorY + MathF.Min(room.Height * 0.75f, 2.7f), a.Centre.Y),
                 outside.Count > 0 ? Moon : Spill, fill, halfDiagonal + 3f);
             // The longest outside wall has the windows.
             if (outside.Count > 0)

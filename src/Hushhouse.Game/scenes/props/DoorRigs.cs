@@ -61,7 +61,7 @@ public static class DoorRigs
         var root = Root(sim, name, position, yaw);
         var size = new Vector3(leaf.Width, leaf.Height, leaf.Thickness);
         var box = Solid(root, new Vector3(0f, 0f, -leaf.Thickness / 2f), size);
-        Panel(sim, root.Transform, box.Center, size, leaf.Color);
+        HollowDrawer(sim, root.Transform, size, leaf.Color);
         var inside = sim.CreateObject("Loda", root.Transform);
         var pick = inside.AddComponent<BoxCollider>();
         pick.IsTrigger = true;
@@ -251,6 +251,25 @@ public static class DoorRigs
         collider.Center = center;
         collider.Navigation = NavigationRole.Ignored;
         return collider;
+    }
+
+    /// <summary>
+    /// A drawer's front with a tray behind it, open at the top: the sides, back and bottom fit inside
+    /// the front's outline and under its top edge, so no two of their faces share a plane.
+    /// </summary>
+    private static void HollowDrawer(Simulation sim, Transform parent, Vector3 size, Color color)
+    {
+        const float front = 0.02f, board = 0.015f;
+        float w = size.X / 2f, h = size.Y / 2f, d = size.Z;
+        float inner = w - 0.01f, rim = h - 0.03f;
+        Panel(sim, parent, new Vector3(0f, 0f, -front / 2f), new Vector3(size.X, size.Y, front), color);
+        float sideHeight = rim + h - 0.01f;
+        float sideMiddle = (rim - h + 0.01f) / 2f;
+        foreach (float x in new[] { -inner + board / 2f, inner - board / 2f })
+            Panel(sim, parent, new Vector3(x, sideMiddle, -(front + d) / 2f), new Vector3(board, sideHeight, d - front), color);
+        float between = 2f * (inner - board);
+        Panel(sim, parent, new Vector3(0f, -h + 0.01f + board / 2f, -(front + d) / 2f), new Vector3(between, board, d - front), color);
+        Panel(sim, parent, new Vector3(0f, sideMiddle + board / 2f, -d + board / 2f), new Vector3(between, sideHeight - board, board), color);
     }
 
     /// <summary>A box that is only seen.</summary>

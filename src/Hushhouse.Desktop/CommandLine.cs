@@ -27,7 +27,7 @@ public static class CommandLine
           --bench-render         measure the frame time of a drawing test scene (window only);
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
-                                 cellar, backyard, sliding, or door, drawer, garage and cell (each
+                                 cellar, backyard, sliding, underbed, or door, drawer, garage and cell (each
                                  opening or shutting as it loads) (window only; for screenshots)
           --room-shots DIR       open the house ("Scene") and save a PNG from the middle of every room
                                  facing north, east, south and west into DIR, print each one's mean

@@ -23,7 +23,11 @@ internal sealed class RoomShots(string directory)
     /// <summary>Clear space the camera wants before it in each direction it faces, in metres.</summary>
     private const float Clearance = 1.5f;
 
+    /// <summary>How close the camera may come to a drawn part, in metres.</summary>
+    private const float NearestPart = 0.5f;
+
     private List<(string File, Vector3 Eye, float Yaw)>? shots;
+    private List<BoundingBox> smallParts = [];
     private int frame;
 
     public bool Done => shots != null && Current >= shots.Count;
@@ -32,6 +36,7 @@ internal sealed class RoomShots(string directory)
 
     private List<(string, Vector3, float)> Plan(Simulation sim)
     {
+        smallParts = SmallParts(sim);
         var list = new List<(string, Vector3, float)>();
         foreach (var room in HouseLayout.Rooms.Where(r => !r.Outdoor))
         {
@@ -45,7 +50,7 @@ internal sealed class RoomShots(string directory)
     }
 
     /// <summary>The middle of the room, or the nearest point on rings round it with nothing between eye and floor and nothing close by.</summary>
-    private static Vector3 FreeSpot(Simulation sim, HouseRoom room, float eye)
+    private Vector3 FreeSpot(Simulation sim, HouseRoom room, float eye)
     {
         var centre = new Vector3(room.Area.Centre.X, eye, room.Area.Centre.Y);
         for (float ring = 0f; ring <= 3f; ring += 0.25f)
@@ -59,9 +64,30 @@ internal sealed class RoomShots(string directory)
         return centre;
     }
 
-    /// <summary>Nothing under the eye but the floor, and each way it looks clear for a stride or to the room's wall.</summary>
-    private static bool IsFree(Simulation sim, Vector3 at, HouseRoom room)
+    /// <summary>The world bounds of every drawn part smaller than a room: a lid or a panel has no collider to meet.</summary>
+    private static List<BoundingBox> SmallParts(Simulation sim)
     {
+        var parts = new List<BoundingBox>();
+        foreach (var r in sim.FindComponents<MeshRenderer>())
+        {
+            if (r.Mesh is not { } mesh || !r.IsActiveAndEnabled)
+                continue;
+            var world = r.Transform.LocalToWorld;
+            var a = Vector3.Transform(mesh.Bounds.Min, world);
+            var b = Vector3.Transform(mesh.Bounds.Max, world);
+            var box = new BoundingBox(Vector3.Min(a, b), Vector3.Max(a, b));
+            if (box.Size.Length() < 4f)
+                parts.Add(box);
+        }
+        return parts;
+    }
+
+    /// <summary>Nothing under the eye but the floor, no part close by, and each way it looks clear for a stride or to the room's wall.</summary>
+    private bool IsFree(Simulation sim, Vector3 at, HouseRoom room)
+    {
+        foreach (var part in smallParts)
+            if (Vector3.Distance(Vector3.Clamp(at, part.Min, part.Max), at) < NearestPart)
+                return false;
         if (sim.Physics.Raycast(at, -Vector3.UnitY, out var below, at.Y - room.FloorY + 0.1f) && below.Point.Y > room.FloorY + 0.05f)
             return false;
         var a = room.Area;
@@ -89,10 +115,10 @@ internal sealed class RoomShots(string directory)
     {
         if (frame <= SettleFrames || Done || (frame - SettleFrames) % FramesPerShot != 0)
             return true;
-        var file = shots![Current].File;
+        var (file, eye, yaw) = shots![Current];
         if (Screenshot.Save(file) is not { } brightness)
             return false;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"room-shot {file} mean {brightness.Mean:0.0} spread {brightness.Spread:0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"room-shot {file} mean {brightness.Mean:0.0} spread {brightness.Spread:0.0} from {eye.X:0.##} {eye.Y:0.##} {eye.Z:0.##} yaw {yaw:0}"));
         return true;
     }
 }

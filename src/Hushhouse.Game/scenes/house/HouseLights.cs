@@ -9,7 +9,7 @@ namespace Hushhouse.Game.Scenes.House;
 /// and a lamp over the front and the back door. Then the faint fill a house at night still has, so
 /// walls, doorways and furniture within a few metres always read: moonlight through the windows of
 /// every room on an outside wall, a glimmer under every door and through every doorway from the rooms
-/// beside it, and in rooms with neither a low grey spill. Fog and a low ambient light do the rest.
+/// beside it (and through every crawl hole), and in rooms with neither a low grey spill. Fog and a low ambient light do the rest.
 /// </summary>
 internal static class HouseLights
 {
@@ -24,7 +24,7 @@ internal static class HouseLights
     public static void Build(Simulation sim, Transform parent)
     {
         var rendering = sim.Rendering;
-        rendering.AmbientLight = new Color(0.09f, 0.09f, 0.1f);
+        rendering.AmbientLight = new Color(0.1f, 0.1f, 0.11f);
         rendering.Fog = true;
         rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
         rendering.FogStartDistance = 3f;
@@ -33,19 +33,13 @@ internal static class HouseLights
         var shade = new Material(new Color(0.9f, 0.8f, 0.6f)) { Emission = new Color(0.8f, 0.65f, 0.4f) };
         foreach (var room in HouseLayout.Rooms)
         {
-            if (room.Outdoor || room.Lighting == Lighting.Dark || (room.Lighting == Lighting.Dim && HasLamp(room)))
+            if (!HasCeilingLamp(room))
                 continue;
             bool bright = room.Lighting == Lighting.Bright;
-            // Long rooms (the corridors) get a lamp every 10 m or so.
-            var a = room.Area;
-            bool alongX = a.Width >= a.Depth;
-            float length = alongX ? a.Width : a.Depth;
-            int count = Math.Max(1, (int)MathF.Round(length / 10f));
-            for (int i = 0; i < count; i++)
+            var points = AlongRoom(room);
+            for (int i = 0; i < points.Count; i++)
             {
-                float t = (i + 0.5f) / count;
-                var at = alongX ? new Vector3(a.MinX + a.Width * t, 0f, a.Centre.Y) : new Vector3(a.Centre.X, 0f, a.MinZ + a.Depth * t);
-                var fixture = at with { Y = room.CeilingY - HouseShell.SlabThickness - 0.35f };
+                var fixture = points[i] with { Y = room.CeilingY - HouseShell.SlabThickness - 0.35f };
                 Lamp(sim, parent, $"{room.Id}Lamp{i + 1}", fixture, shade, Warm, bright ? 1.3f : 0.9f, bright ? 8.5f : 7f);
             }
         }
@@ -69,7 +63,8 @@ internal static class HouseLights
             float halfDiagonal = MathF.Sqrt(a.Width * a.Width + a.Depth * a.Depth) / 2f;
             var outside = OutsideWalls(room).ToList();
             // Scattered through the room from its windows, or seeping in from the rooms round it.
-            float fill = room.Lighting switch { Lighting.Bright => 0.6f, Lighting.Dim => 0.8f, _ => 1.25f };
+            // A room under its own ceiling lamp needs less of it; the lamp keeps its warm pool.
+            float fill = HasCeilingLamp(room) ? 0.7f : room.Lighting == Lighting.Dark ? 1.25f : 0.9f;
             Glow(sim, parent, room.Id + "NightFill", new Vector3(a.Centre.X, room.FloorY + MathF.Min(room.Height * 0.75f, 2.7f), a.Centre.Y),
                 outside.Count > 0 ? Moon : Spill, fill, halfDiagonal + 3f);
             // The longest outside wall has the windows.
@@ -82,10 +77,26 @@ internal static class HouseLights
         }
         foreach (var o in HouseLayout.Openings)
         {
-            if (o.Kind != OpeningKind.Doorway || o.Blocked || HouseLayout.Room(o.RoomA).Outdoor || HouseLayout.Room(o.RoomB).Outdoor)
+            if (o.Kind is not (OpeningKind.Doorway or OpeningKind.CrawlHole) || o.Blocked || HouseLayout.Room(o.RoomA).Outdoor || HouseLayout.Room(o.RoomB).Outdoor)
                 continue;
             Glow(sim, parent, o.Id + "Glimmer", o.Centre + new Vector3(0f, 0.25f, 0f), Warm, 0.5f, 3.5f);
         }
+    }
+
+    /// <summary>The middle of the room, or for long rooms (the corridors) a point every 10 m or so along it.</summary>
+    private static List<Vector3> AlongRoom(HouseRoom room)
+    {
+        var a = room.Area;
+        bool alongX = a.Width >= a.Depth;
+        float length = alongX ? a.Width : a.Depth;
+        int count = Math.Max(1, (int)MathF.Round(length / 10f));
+        var points = new List<Vector3>(count);
+        for (int i = 0; i < count; i++)
+        {
+            float t = (i + 0.5f) / count;
+            points.Add(alongX ? new Vector3(a.MinX + a.Width * t, 0f, a.Centre.Y) : new Vector3(a.Centre.X, 0f, a.MinZ + a.Depth * t));
+        }
+        return points;
     }
 
     private readonly record struct OutsideWall(Vector3 Inside, float Length);
@@ -114,6 +125,9 @@ internal static class HouseLights
     private static bool Shares(PlanRect r, float line, bool alongX, float from, float to) => alongX
         ? (PlanRects.Near(r.MinZ, line) || PlanRects.Near(r.MaxZ, line)) && r.MinX < to - 0.01f && r.MaxX > from + 0.01f
         : (PlanRects.Near(r.MinX, line) || PlanRects.Near(r.MaxX, line)) && r.MinZ < to - 0.01f && r.MaxZ > from + 0.01f;
+
+    private static bool HasCeilingLamp(HouseRoom room) =>
+        !room.Outdoor && (room.Lighting == Lighting.Bright || (room.Lighting == Lighting.Dim && !HasLamp(room)));
 
     private static bool HasLamp(HouseRoom room)
     {

@@ -28,10 +28,13 @@ public static class CommandLine
           --bench-render         measure the frame time of a drawing test scene (window only);
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
-                                 cellar, backyard, sliding, or door, drawer, garage and cell (each
+                                 cellar, backyard, sliding, underbed, or door, drawer, garage and cell (each
                                  opening or shutting as it loads) (window only; for screenshots)
           --prelude FILE         play a headless script on the game before the first frame, then
                                  carry on in the window (window only; to set up a screenshot)
+          --room-shots DIR       open the house ("Scene") and save a PNG from the middle of every room
+                                 facing north, east, south and west into DIR, print each one's mean
+                                 brightness (0 to 255), then exit (window only)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input
@@ -73,7 +76,7 @@ public static class CommandLine
         standard error); 3 an expect failed (both values on standard error).
         """;
 
-    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude"];
+    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude", "--room-shots"];
     private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -124,6 +127,7 @@ public static class CommandLine
                     case "--scene": options.StartScene = Scene(Value()); break;
                     case "--house-view": options.HouseView = Value(); break;
                     case "--prelude": options.PreludePath = Value(); break;
+                    case "--room-shots": options.RoomShotsDir = Value(); break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }

@@ -26,6 +26,8 @@ public sealed class LaunchOptions
     public string? HouseView { get; set; }
     /// <summary>A script the window plays on the game before its first frame.</summary>
     public string? PreludePath { get; set; }
+    /// <summary>Folder for a screenshot from the middle of every room in four directions.</summary>
+    public string? RoomShotsDir { get; set; }
     public bool NoAds { get; set; }
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>

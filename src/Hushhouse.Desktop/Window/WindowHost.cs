@@ -106,6 +106,7 @@ public static class WindowHost
 
         var reader = new RaylibInputReader();
         var frame = new DesktopInputFrame();
+        var roomShots = options.RoomShotsDir != null ? new RoomShots(options.RoomShotsDir) : null;
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
         int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;
         var clock = Stopwatch.StartNew();
@@ -130,14 +131,24 @@ public static class WindowHost
             }
 
             HouseAdOverlay.HandleKeys(ads);
+            roomShots?.BeforeFrame(simulation);
             simulation.Step(dt);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             scene.Draw(simulation, w, h);
-            ui.Draw(simulation, new Vector2(w, h));
-            adOverlay.Draw(ads, new Vector2(w, h));
-            bool last = frameNumber >= frameLimit;
+            // Room shots measure the rooms, not the screen controls over them.
+            if (roomShots == null)
+            {
+                ui.Draw(simulation, new Vector2(w, h));
+                adOverlay.Draw(ads, new Vector2(w, h));
+            }
+            if (roomShots != null && !roomShots.AfterDraw())
+            {
+                Raylib.EndDrawing();
+                return Fail($"could not save a room shot in {options.RoomShotsDir}");
+            }
+            bool last = frameNumber >= frameLimit || roomShots is { Done: true };
             if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
             {
                 Raylib.EndDrawing();
@@ -194,7 +205,7 @@ public static class WindowHost
     }
 
     private static string StartScene(LaunchOptions options) =>
-        IsHouseBenchmark(options) || options.HouseView != null ? GameScenes.House
+        IsHouseBenchmark(options) || options.HouseView != null || options.RoomShotsDir != null ? GameScenes.House
         : options.BenchRender ? RenderBenchmark.SceneName
         : options.DemoRoom ? DemoRoom.SceneName
         : options.StartScene ?? GameScenes.Menu;
@@ -220,10 +231,10 @@ public static class WindowHost
 
     private static bool TakeScreenshot(string path)
     {
-        var spread = Screenshot.Save(path);
-        if (spread == null)
+        var brightness = Screenshot.Save(path);
+        if (brightness == null)
             return false;
-        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {spread.Value:0.0}");
+        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}");
         return true;
     }
 

@@ -351,7 +351,7 @@ public sealed class openDoors : Component
         if (!textTimerOnOff)
             return;
         textTimer += Time.DeltaTime;
-        if (textTimer > HintSeconds)
+        if (Clock.Exceeded(textTimer, HintSeconds))
         {
             needCarkeyText!.SetActive(false);
             textTimerOnOff = false;

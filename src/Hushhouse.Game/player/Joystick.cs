@@ -85,7 +85,7 @@ public sealed class Joystick : Component
     {
         Enumerate();
 
-        if (tapTimeWindow > 0f)
+        if (Clock.Exceeded(tapTimeWindow, 0f))
         {
             tapTimeWindow -= Time.DeltaTime;
             FootstepPlayer.walk();
@@ -142,7 +142,7 @@ public sealed class Joystick : Component
                 fingerDownTime = (float)Time.Time;
             }
             lastFingerId = touch.FingerId;
-            if (tapTimeWindow > 0f)
+            if (Clock.Exceeded(tapTimeWindow, 0f))
                 tapCount++;
             else
             {

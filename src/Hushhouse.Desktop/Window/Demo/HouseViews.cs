@@ -29,6 +29,8 @@ internal static class HouseViews
         new("garage", new Vector3(-7.5f, Eye, 6.5f), -70f, 2f, "garagePort", "garageportOpen"),
         new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
+        // Where the camera under hiding bed 1 looks out along the floor.
+        new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
     ];
 
     public static bool TryFind(string name, out HouseView view)

@@ -7,6 +7,8 @@ namespace Hushhouse.Game.Days;
 public sealed class playerCaught : Component
 {
     public bool vorklaTakePlayer;
+    /// <summary>The view's narrowing onto the enemy as the capture begins.</summary>
+    public bool startFOV;
 
     public IEnumerator fallingDead()
     {

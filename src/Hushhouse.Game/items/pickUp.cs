@@ -6,4 +6,6 @@ namespace Hushhouse.Game.Items;
 public sealed class pickUp : Component
 {
     public bool havecarKey;
+    /// <summary>The player is shut in the prison cell.</summary>
+    public bool playerInPrison;
 }

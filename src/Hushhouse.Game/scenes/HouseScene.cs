@@ -13,7 +13,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -36,5 +36,6 @@ public static class HouseScene
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
         InGameOptions.Build(simulation, sound.Ambience, player);
+        HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
     }
 }

@@ -13,9 +13,11 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
 
     /// <summary>
     /// The references the house leaves empty: the second pad that turns the view, which the look area
-    /// replaces, and the volume after the wing's last bats volume.
+    /// replaces, the volume after the wing's last bats volume, and the noise objects the enemy has not
+    /// cleared yet.
     /// </summary>
-    private static readonly string[] Unused = ["Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger"];
+    private static readonly string[] Unused =
+        ["Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger", "VorklaParent: EnemyAIVorkla.NPoints"];
 
     private Simulation Sim => house.Simulation;
 

@@ -212,7 +212,7 @@ public class HouseMechanismTests
         Assert.NotNull(door.GetComponent<PhysicsBody>());
         Step(5f);
         Assert.False(SceneObject.Exists(sim.Find("Sprint1")));
-        Assert.False(sim.Find("vorkla")!.GetComponent<EnemyAIVorkla>()!.playerInPrison);
+        Assert.False(sim.Find("VorklaParent")!.GetComponent<EnemyAIVorkla>()!.playerInPrison);
         Step(16f);
         Assert.False(SceneObject.Exists(door));
     }

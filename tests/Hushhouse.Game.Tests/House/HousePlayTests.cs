@@ -70,7 +70,7 @@ public class HousePlayTests
         var button = sim.Find("BedButton1");
         Assert.True(button != null, "the hide button of bed 1 is not shown beside it");
 
-        var enemy = sim.Find("vorkla")!.GetComponent<EnemyAIVorkla>()!;
+        var enemy = sim.Find("VorklaParent")!.GetComponent<EnemyAIVorkla>()!;
         Tap("H");
         Assert.True(enemy.hidingUnderBed1 && enemy.playerHidingUnderBed);
         Assert.False(sim.FindIncludingInactive("Player")!.ActiveSelf);

@@ -75,10 +75,14 @@ public sealed class EnemyHouse
     private readonly DesktopInput keys = new();
     private readonly DesktopInputFrame input = new() { ScreenSize = new Vector2(1280, 720), DeltaTime = Frame };
 
-    /// <summary>A key pressed for a frame and let go, through the player's own input path.</summary>
+    /// <summary>
+    /// A key pressed for a frame and let go, through the player's own input path; the frame after the
+    /// release clears the lifted touch, so the frames stepped afterwards hold nothing.
+    /// </summary>
     public void Tap(string key)
     {
         Hold(key);
+        Hold();
         Hold();
     }
 

@@ -41,6 +41,9 @@ public sealed class EnemyHouse
             Sim.Step(Frame);
     }
 
+    /// <summary>One long frame of several physics steps, for runs of many minutes.</summary>
+    public void StepCoarse(float seconds) => Sim.Step(seconds);
+
     /// <summary>Steps until the condition holds, at most the given seconds; the seconds it took, or null.</summary>
     public float? StepUntil(Func<bool> condition, float maxSeconds)
     {

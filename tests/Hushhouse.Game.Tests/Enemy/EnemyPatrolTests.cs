@@ -90,9 +90,11 @@ public class EnemyPatrolTests
         var anchor = house.Feet;
         float still = 0f, longestStill = 0f;
         bool heardStep = false;
-        for (float t = 0f; t < 30f * 60f; t += EnemyHouse.Frame)
+        // Five physics steps a frame: the brain acts per step, so only the per-frame sight and drawing thin out.
+        const float frame = 5 * EnemyHouse.Frame;
+        for (float t = 0f; t < 30f * 60f; t += frame)
         {
-            house.Step();
+            house.StepCoarse(frame);
             for (int k = 1; k <= 16; k++)
                 if (Vector3.Distance(house.Feet, house.Waypoint(k).Position) < EnemyAIVorkla.ReachedDistance)
                     reached.Add(k);
@@ -103,7 +105,7 @@ public class EnemyPatrolTests
             }
             else
             {
-                still += EnemyHouse.Frame;
+                still += frame;
                 longestStill = MathF.Max(longestStill, still);
             }
             heardStep |= steps.IsPlaying;

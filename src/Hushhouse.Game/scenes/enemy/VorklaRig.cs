@@ -42,11 +42,13 @@ public static class VorklaRig
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Leg(sim, hips.Transform, side);
         // The coat's skirt hangs from the hips and hides the tops of the thighs.
-        Mesh(sim, "Skirt", hips.Transform, new Vector3(0f, -0.35f, -0.02f), Primitives.Box(new Vector3(0.58f, 0.8f, 0.38f)), coat);
+        var skirt = Mesh(sim, "Skirt", hips.Transform, new Vector3(0f, -0.4f, -0.03f), Primitives.Cylinder(0.3f, 0.95f, 14), coat);
+        skirt.Transform.LocalScale = new Vector3(1f, 1f, 0.7f);
 
         var torso = Pivot(sim, "Torso", hips.Transform, new Vector3(0f, 0.05f, 0f), new Vector3(Stoop, 0f, 0f));
-        Mesh(sim, "Chest", torso.Transform, new Vector3(0f, 0.45f, 0f), Primitives.Box(new Vector3(0.52f, 0.9f, 0.3f)), coat);
-        Mesh(sim, "Collar", torso.Transform, new Vector3(0f, 0.88f, 0.02f), Primitives.Box(new Vector3(0.36f, 0.1f, 0.32f)), new Material(Collar));
+        var chest = Mesh(sim, "Chest", torso.Transform, new Vector3(0f, 0.47f, 0f), Primitives.Capsule(0.27f, 1.0f, 14, 5), coat);
+        chest.Transform.LocalScale = new Vector3(1f, 1f, 0.62f);
+        Mesh(sim, "Collar", torso.Transform, new Vector3(0f, 0.86f, 0.03f), Primitives.Cylinder(0.13f, 0.12f, 12), new Material(Collar));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             Arm(sim, torso.Transform, side, coat, skin);
 
@@ -55,15 +57,16 @@ public static class VorklaRig
         var skull = Mesh(sim, "Skull", head.Transform, new Vector3(0f, 0.27f, 0.02f), Primitives.Sphere(0.5f, 14, 10), skin);
         skull.Transform.LocalScale = new Vector3(0.25f, 0.38f, 0.27f);
         Mesh(sim, "Jaw", head.Transform, new Vector3(0f, 0.12f, 0.06f), Primitives.Box(new Vector3(0.14f, 0.1f, 0.12f)), skin);
-        Mesh(sim, "Mouth", head.Transform, new Vector3(0f, 0.14f, 0.125f), Primitives.Box(new Vector3(0.09f, 0.015f, 0.01f)), new Material(Socket));
+        Mesh(sim, "Mouth", head.Transform, new Vector3(0f, 0.145f, 0.122f), Primitives.Box(new Vector3(0.13f, 0.035f, 0.012f)), new Material(Socket));
+        Mesh(sim, "Teeth", head.Transform, new Vector3(0f, 0.155f, 0.127f), Primitives.Box(new Vector3(0.11f, 0.012f, 0.006f)), new Material(Collar));
         Mesh(sim, "Nose", head.Transform, new Vector3(0f, 0.23f, 0.14f), Primitives.Box(new Vector3(0.03f, 0.08f, 0.04f)), skin);
         SceneObject? colour = null;
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             Mesh(sim, side < 0 ? "SocketL" : "SocketR", head.Transform, new Vector3(0.055f * side, 0.29f, 0.115f),
-                Primitives.Sphere(0.04f, 10, 8), new Material(Socket));
-            var eye = Mesh(sim, side < 0 ? "VorklaEyeColor" : "EyeR", head.Transform, new Vector3(0.055f * side, 0.29f, 0.135f),
-                Primitives.Sphere(0.022f, 10, 8), eyeMaterial);
+                Primitives.Sphere(0.05f, 10, 8), new Material(Socket));
+            var eye = Mesh(sim, side < 0 ? "VorklaEyeColor" : "EyeR", head.Transform, new Vector3(0.055f * side, 0.29f, 0.152f),
+                Primitives.Sphere(0.027f, 10, 8), eyeMaterial);
             colour ??= eye;
         }
         Mesh(sim, "Brim", head.Transform, new Vector3(0f, 0.47f, 0.02f), Primitives.Cylinder(0.3f, 0.025f, 20), new Material(Felt));
@@ -95,9 +98,9 @@ public static class VorklaRig
         string s = side < 0 ? "L" : "R";
         var trousers = new Material(Trousers);
         var thigh = Pivot(sim, "Leg" + s, hips, new Vector3(0.15f * side, 0f, 0f));
-        Mesh(sim, "Thigh", thigh.Transform, new Vector3(0f, -0.4f, 0f), Primitives.Box(new Vector3(0.15f, 0.82f, 0.16f)), trousers);
+        Mesh(sim, "Thigh", thigh.Transform, new Vector3(0f, -0.4f, 0f), Primitives.Capsule(0.08f, 0.86f, 10, 4), trousers);
         var shin = Pivot(sim, "Shin" + s, thigh.Transform, new Vector3(0f, -0.8f, 0f));
-        Mesh(sim, "Calf", shin.Transform, new Vector3(0f, -0.37f, 0f), Primitives.Box(new Vector3(0.12f, 0.74f, 0.13f)), trousers);
+        Mesh(sim, "Calf", shin.Transform, new Vector3(0f, -0.37f, 0f), Primitives.Capsule(0.065f, 0.78f, 10, 4), trousers);
         Mesh(sim, "Boot", shin.Transform, new Vector3(0f, -0.72f, 0.07f), Primitives.Box(new Vector3(0.15f, 0.1f, 0.34f)), new Material(Felt));
     }
 
@@ -105,9 +108,9 @@ public static class VorklaRig
     {
         string s = side < 0 ? "L" : "R";
         var upper = Pivot(sim, "Arm" + s, torso, new Vector3(0.31f * side, 0.82f, 0f), new Vector3(0f, 0f, 6f * side));
-        Mesh(sim, "Sleeve", upper.Transform, new Vector3(0f, -0.36f, 0f), Primitives.Box(new Vector3(0.12f, 0.74f, 0.13f)), coat);
+        Mesh(sim, "Sleeve", upper.Transform, new Vector3(0f, -0.36f, 0f), Primitives.Capsule(0.07f, 0.78f, 10, 4), coat);
         var fore = Pivot(sim, "Forearm" + s, upper.Transform, new Vector3(0f, -0.72f, 0f), new Vector3(-12f, 0f, 0f));
-        Mesh(sim, "Cuff", fore.Transform, new Vector3(0f, -0.3f, 0f), Primitives.Box(new Vector3(0.1f, 0.62f, 0.1f)), coat);
+        Mesh(sim, "Cuff", fore.Transform, new Vector3(0f, -0.3f, 0f), Primitives.Capsule(0.055f, 0.64f, 10, 4), coat);
         var hand = Pivot(sim, "Hand" + s, fore.Transform, new Vector3(0f, -0.62f, 0f));
         Mesh(sim, "Palm", hand.Transform, new Vector3(0f, -0.08f, 0f), Primitives.Box(new Vector3(0.09f, 0.16f, 0.04f)), skin);
         for (int f = 0; f < 4; f++)

@@ -90,7 +90,10 @@ public static class VorklaRig
         model.FindChild("ArmR")!.Transform.LocalEulerAngles = new Vector3(10f, 0f, -70f);
         model.FindChild("Head")!.Transform.LocalEulerAngles = new Vector3(20f, 35f, 0f);
         model.FindChild("LegL")!.Transform.LocalEulerAngles = new Vector3(0f, 0f, 10f);
+        // Its eyes are dead, and the names the house looks the living enemy's parts up by stay unique.
         parts.EyeColour.GetComponent<MeshRenderer>()!.Material = new Material(new Color(0.1f, 0.1f, 0.1f));
+        parts.EyeColour.Name = "EyeL";
+        parts.Eyes.Name = "LimpEyes";
     }
 
     private static void Leg(Simulation sim, Transform hips, float side)

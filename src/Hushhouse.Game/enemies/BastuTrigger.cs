@@ -14,7 +14,7 @@ public sealed class BastuTrigger : Component
             return;
         if (PlayerBody.Is(other))
             enemy.playerHiding = true;
-        else if (other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag))
+        else if (EnemyBody.Is(other))
             enemy.vorklaInBastu = true;
     }
 
@@ -24,7 +24,7 @@ public sealed class BastuTrigger : Component
             return;
         if (PlayerBody.Is(other))
             enemy.playerHiding = false;
-        else if (other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag))
+        else if (EnemyBody.Is(other))
         {
             if (!enemy.bastuBomNere)
                 enemy.vorklaInBastu = false;

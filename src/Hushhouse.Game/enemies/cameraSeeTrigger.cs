@@ -38,7 +38,7 @@ public sealed class cameraSeeTrigger : Component
     private IEnumerator Seen(Collider other)
     {
         var enemy = Vorkla?.GetComponent<EnemyAIVorkla>();
-        if (other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag))
+        if (EnemyBody.Is(other))
         {
             if (enemy != null)
                 enemy.playerInPrison = false;

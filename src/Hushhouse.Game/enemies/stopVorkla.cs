@@ -17,7 +17,7 @@ public sealed class stopVorkla : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag))
+        if (!EnemyBody.Is(other))
             return;
         var source = GetComponent<AudioSource>();
         ForEachRemainingPlank(Simulation, [planka1, planka2, planka3], plank =>

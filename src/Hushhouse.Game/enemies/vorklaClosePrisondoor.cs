@@ -31,7 +31,7 @@ public sealed class vorklaClosePrisondoor : Component
     {
         if (Enemy is not { } enemy)
             return;
-        if (other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag))
+        if (EnemyBody.Is(other))
         {
             if (playerEscaped || enemy.seePlayer)
                 return;
@@ -59,7 +59,7 @@ public sealed class vorklaClosePrisondoor : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag) && Enemy is { seePlayer: true } && doorClosed)
+        if (EnemyBody.Is(other) && Enemy is { seePlayer: true } && doorClosed)
             doorClosed = false;
     }
 }

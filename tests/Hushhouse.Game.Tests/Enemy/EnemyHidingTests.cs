@@ -94,6 +94,10 @@ public class EnemyHidingTests
         house.Step();
         Assert.InRange(house.Brain.distance, 4.1f, 4.3f);
         Assert.Equal(onStairs, house.Brain.playerGetCaught);
+        // A plain grab hands the player to the capture sequence.
+        var caught = house.Player.GetComponent<Days.playerCaught>()!;
+        Assert.Equal(onStairs, caught.vorklaTakePlayer && caught.startFOV);
+        Assert.Equal(onStairs, house.Brain.attackingPlayer);
     }
 
     private static Vector3 Ground(EnemyHouse house, Vector3 at)

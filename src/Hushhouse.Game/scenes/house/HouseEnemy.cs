@@ -58,6 +58,9 @@ internal static class HouseEnemy
         var brain = enemy.AddComponent<EnemyAIVorkla>();
         brain.speed = TurnRate;
         brain.attackDistance = EnemyAIVorkla.FloorAttackDistance;
+        // The sauna's countdowns as every day start leaves them.
+        brain.bastuTimer = EnemyAIVorkla.BastuHeatSeconds;
+        brain.bastuDoorTimer = EnemyAIVorkla.BastuDoorSeconds;
 
         var holder = sim.CreateObject(nameof(EnemyAIVorkla.animationHolder), enemy.Transform);
         var parts = VorklaRig.Build(holder);

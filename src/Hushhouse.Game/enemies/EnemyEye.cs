@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.State;

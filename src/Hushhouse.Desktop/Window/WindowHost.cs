@@ -79,7 +79,7 @@ public static class WindowHost
         if (options.HouseView != null)
         {
             if (!HouseViews.TryFind(options.HouseView, out var found))
-                return Fail($"no house view \"{options.HouseView}\" (there are: {string.Join(", ", HouseViews.All.Select(v => v.Name))})");
+                return Fail($"no house view \"{options.HouseView}\" (there are: {string.Join(", ", HouseViews.Names)})");
             houseView = found;
         }
         using var sound = new RaylibSoundOutput();

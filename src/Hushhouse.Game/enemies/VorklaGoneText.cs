@@ -2,10 +2,10 @@ using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Enemies;
 
-/// <summary>A message shown for five seconds whenever <see cref="textOnOff"/> is set.</summary>
+/// <summary>A message shown for just over five seconds whenever something sets <see cref="textOnOff"/>.</summary>
 public sealed class VorklaGoneText : Component
 {
-    private const float ShowSeconds = 5f;
+    public const float ShownSeconds = 5f;
 
     public bool textOnOff;
     public float timer;
@@ -17,10 +17,11 @@ public sealed class VorklaGoneText : Component
             return;
         text?.SetActive(true);
         timer += Time.DeltaTime;
-        if (timer <= ShowSeconds)
-            return;
-        textOnOff = false;
-        timer = 0f;
-        text?.SetActive(false);
+        if (timer > ShownSeconds)
+        {
+            textOnOff = false;
+            timer = 0f;
+            text?.SetActive(false);
+        }
     }
 }

@@ -8,4 +8,6 @@ public sealed class pickUp : Component
     public bool havecarKey;
     public bool playerTaken;
     public bool dropObject;
+    /// <summary>The player is shut in the prison cell.</summary>
+    public bool playerInPrison;
 }

@@ -17,7 +17,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places, .. HouseNoiseMakers.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -40,6 +40,7 @@ public static class HouseScene
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
         InGameOptions.Build(simulation, sound.Ambience, player);
+        HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
         HouseNoiseMakers.Build(simulation);
         HouseDays.Build(simulation, player, sound);
     }

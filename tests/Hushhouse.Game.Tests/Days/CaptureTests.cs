@@ -96,7 +96,7 @@ public class CaptureTests
         Assert.True(house.Object("JoystickParent").ActiveSelf && house.Object("PlayerHukarSigButton").ActiveInHierarchy);
         Assert.True(house.Object("optionButton").ActiveSelf && house.Object("AllBedButtons").ActiveSelf);
         Assert.Equal(0.5f, house.Get<UiImage>("JoystickKnob").Alpha);
-        Assert.Equal(200f, house.Get<EnemyEye>("vorklaEyes").seeRange);
+        Assert.Equal(200f, house.Get<EnemyEye>("VorklaEyes").seeRange);
         // The doors rest closed again; the day-2 intro then locked the first room's door.
         Assert.Equal("innerdoorClosed", house.Object("door3").Tag);
         Assert.Equal("loda2Closed", house.Object("loda4").Tag);

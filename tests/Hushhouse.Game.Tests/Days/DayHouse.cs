@@ -34,7 +34,7 @@ internal sealed class DayHouse
 
     public startNewDay Days => Get<startNewDay>("DaysCounter");
     public SceneObject Player => Object("Player");
-    public EnemyAIVorkla Enemy => Get<EnemyAIVorkla>(Scenes.House.HousePlayer.EnemyName);
+    public EnemyAIVorkla Enemy => Get<EnemyAIVorkla>(Scenes.House.HouseEnemy.EnemyName);
     public playerCaught Caught => Get<playerCaught>("Player");
     public FPSControllerNEW Controller => Get<FPSControllerNEW>("Player");
     public Camera MainCamera => Get<Camera>("Main Camera");

@@ -19,7 +19,7 @@ internal sealed class HouseFixture
         Sim = new Simulation(new SimulationOptions { Seed = 3, Scenes = GameScenes.CreateCatalog() });
         Sim.SceneManager.LoadImmediately(GameScenes.House);
         Days.DayPlay.ThroughTheIntro(Sim);
-        Sim.FindIncludingInactive(Scenes.House.HousePlayer.EnemyName)!.GetComponent<EnemyAIVorkla>()!.Enabled = false;
+        Sim.FindIncludingInactive(Scenes.House.HouseEnemy.EnemyName)!.GetComponent<EnemyAIVorkla>()!.Enabled = false;
     }
 
     public Simulation Sim { get; }

@@ -16,7 +16,7 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     /// replaces, the volume after the wing's last bats volume, and the lists of traps removed at a
     /// day end, empty until a day has ended with armed traps. The trap button and bar, the well
     /// crank's button, the drop button and the enemy's eye mesh come with the traps, the well, the
-    /// hand slot and the enemy's body.
+    /// hand slot and the enemy's body. The enemy's noise objects stay empty until it has cleared some.
     /// </summary>
     private static readonly string[] Unused =
     [
@@ -25,6 +25,7 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
         "Player: playerCaught.removeBar", "Player: playerCaught.trapButton", "Player: playerCaught.trapBar",
         "GameController: endDay.trapButtonGUI", "GameController: endDay.trapButton", "GameController: endDay.trapBar",
         "GameController: endDay.brunnsvevButton", "GameController: playerCaughtUnderBed.dropButton", "DaysCounter: startNewDay.VorklaEyeColor",
+        "VorklaParent: EnemyAIVorkla.NPoints",
     ];
 
     private Simulation Sim => house.Simulation;

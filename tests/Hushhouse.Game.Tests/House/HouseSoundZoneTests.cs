@@ -1,3 +1,4 @@
+using Hushhouse.Game.Enemies;
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
@@ -24,6 +25,8 @@ public class HouseSoundZoneTests
         // The day start brings the house ambience up.
         sim.SceneManager.LoadImmediately(GameScenes.House);
         DayPlay.ThroughTheIntro(sim);
+        // The walks measure the ambience, not a capture on the way.
+        sim.Find(HouseEnemy.EnemyName)!.GetComponent<EnemyAIVorkla>()!.Enabled = false;
         for (int i = 0; i < 30; i++)
             sim.Step(Step);
         // Where the controller holds him above his feet once he stands on the start bedroom's floor.

@@ -40,8 +40,6 @@ internal static class HouseDays
         (flash.bloodScreenHit, flash.bloodScreenHitTexture) = (screen.BloodHit, screen.BloodHit.SceneObject);
         rig.Player.GetComponent<openDoors>()!.bloodScreenHolder = controller;
         controller.AddComponent<playerDead>();
-        if (sim.FindIncludingInactive("vorklaEyes") is { } eyes && eyes.GetComponent<EnemyEye>() == null)
-            eyes.AddComponent<EnemyEye>();
         // The brain is switched on by the hand-over at the end of day 1's intro.
         rig.Vorkla.GetComponent<EnemyAIVorkla>()!.Enabled = false;
 
@@ -116,7 +114,7 @@ internal static class HouseDays
         d.allBedButtons = rig.AllBedButtons;
         d.mittPrick = rig.AimDot;
         d.Vorkla = rig.Vorkla;
-        d.VorklaEye = sim.FindIncludingInactive("vorklaEyes");
+        d.VorklaEye = sim.FindIncludingInactive("VorklaEyes");
         d.doorRoom1 = sim.Find("door1");
         d.doorRoom2 = sim.Find("door2");
         d.gameController = controller;
@@ -167,7 +165,7 @@ internal static class HouseDays
     {
         var c = rig.Player.GetComponent<playerCaught>()!;
         c.vorkla = rig.Vorkla.Transform;
-        c.vorklaEye = sim.FindIncludingInactive("vorklaEyes")?.Transform;
+        c.vorklaEye = sim.FindIncludingInactive("VorklaEyes")?.Transform;
         c.playerEye = rig.Head.Transform;
         c.speed = FaceSpeed;
         c.joystick = rig.JoystickParent;

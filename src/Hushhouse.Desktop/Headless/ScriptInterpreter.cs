@@ -18,9 +18,9 @@ public sealed class ScriptInterpreter
     private readonly float frameSeconds;
     private readonly int fps;
     private readonly ScriptTouches touches = new();
-    // Key presses use fingers of their own, clear of the ones scripts name.
-    private const int KeyFingerBase = 100;
-    private readonly Dictionary<string, int> heldKeys = new(StringComparer.OrdinalIgnoreCase);
+    // Keys and axes go through the same front end as the window's devices: a scripted press is a player's.
+    private readonly DesktopInput desktop = new();
+    private readonly DesktopInputFrame devices = new() { HasMouse = false };
 
     public ScriptInterpreter(Simulation simulation, int fps, TextWriter output, TextWriter error)
     {
@@ -29,6 +29,7 @@ public sealed class ScriptInterpreter
         frameSeconds = 1f / fps;
         this.output = output;
         this.error = error;
+        devices.DeltaTime = frameSeconds;
     }
 
     /// <summary>Set once the game has asked to quit; the runner stops reading the script.</summary>
@@ -70,6 +71,10 @@ public sealed class ScriptInterpreter
     {
         for (int i = 0; i < count && !QuitRequested; i++)
         {
+            devices.ScreenSize = simulation.Input.ScreenSize;
+            desktop.Apply(simulation, devices);
+            foreach (var key in desktop.PressedNothing)
+                error.WriteLine($"key {key}: its control cannot be pressed now (hidden or disabled)");
             touches.Apply(simulation.Input);
             simulation.Step(frameSeconds);
         }
@@ -124,12 +129,12 @@ public sealed class ScriptInterpreter
     private void Axis(ScriptLine line)
     {
         line.RequireArguments(2, 2, "axis NAME VALUE");
-        simulation.Input.SetAxis(line.Argument(0).Text, line.FloatArgument(1, "VALUE"));
+        devices.HeldAxes[line.Argument(0).Text] = line.FloatArgument(1, "VALUE");
     }
 
     /// <summary>
-    /// A key presses the shown on-screen buttons bound to it the way the window does: a finger on the
-    /// button's centre while the key is held.
+    /// A key is held as the window holds one: it presses every shown on-screen button bound to it,
+    /// follows a button that moves, cancels on one that hides, and walking keys drive the axes.
     /// </summary>
     private void Key(ScriptLine line)
     {
@@ -138,40 +143,17 @@ public sealed class ScriptInterpreter
         var action = line.Argument(1).Text;
         if (action is not ("down" or "up" or "press"))
             throw new ScriptException("usage: key NAME down|up|press");
-        if (!KeyBinding.AnyBoundTo(simulation, key))
+        if (!DesktopInput.IsKnownControl(simulation, key))
             throw new ScriptException($"no control is bound to key {key}");
-        if (action != "up")
-            PressKey(key);
+        var held = devices.HeldControls;
+        if (action != "up" && !held.Exists(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)))
+            held.Add(key);
         if (action == "press")
             Frames(1);
         if (action != "down")
-            ReleaseKey(key);
+            held.RemoveAll(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase));
         if (action == "press")
             Frames(1);
-    }
-
-    private void PressKey(string key)
-    {
-        if (heldKeys.ContainsKey(key))
-            return;
-        var all = simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is KeyBinding binding && binding.IsBoundTo(key) && binding.TryGetButtonRect(simulation.Input.ScreenSize, out var rect))
-            {
-                int finger = KeyFingerBase + heldKeys.Count;
-                heldKeys[key] = finger;
-                touches.Down(finger, rect.Center, binding.TapCount);
-                return;
-            }
-        }
-        error.WriteLine($"key {key}: its control cannot be pressed now (hidden or disabled)");
-    }
-
-    private void ReleaseKey(string key)
-    {
-        if (heldKeys.Remove(key, out var finger))
-            touches.Up(finger);
     }
 
     private JsonObject FindRecord(ObjectReference reference)

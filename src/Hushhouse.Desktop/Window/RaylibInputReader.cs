@@ -39,8 +39,12 @@ internal sealed class RaylibInputReader
         frame.DeltaTime = deltaTime;
         frame.MousePosition = Raylib.GetMousePosition();
         frame.MouseDelta = Raylib.GetMouseDelta();
-        // A click shorter than a frame is reported as pressed but not down; keep it for one frame.
-        frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        // Every change is queued by the frame, so a click within one frame still begins and ends.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            frame.LeftButtonDown = true;
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            frame.LeftButtonDown = false;
+        frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
 
         frame.HeldControls.Clear();
         pressedThisFrame.Clear();

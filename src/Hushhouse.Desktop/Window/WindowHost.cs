@@ -126,7 +126,6 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
-            HouseAdOverlay.HandleKeys(ads);
             simulation.Step(dt);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();

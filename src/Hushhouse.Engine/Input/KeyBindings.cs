@@ -50,6 +50,7 @@ public sealed class KeyBinding : Component
 public static class ControlNames
 {
     public const string Escape = "Escape";
+    public const string Enter = "Enter";
     public const string GamepadPrefix = "Gamepad ";
     public const string GamepadA = "Gamepad A";
     public const string GamepadB = "Gamepad B";

@@ -36,7 +36,7 @@ public sealed class clickWatchVideo : Component
     {
         if (Input.TouchCount > 0)
         {
-            if (image != null && image.HitTest(Input.GetTouch(0).Position))
+            if (image != null && image.HitTest(Input.GetTouch(0)))
             {
                 buttonPressed = true;
                 if (!buttonsounds)

@@ -21,7 +21,7 @@ public sealed class BackToMenu : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (buttonClicked || touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch.Position))
+            if (buttonClicked || touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch))
                 continue;
             buttonClicked = true;
             savedValue = saveSensitivityData.sliderValue;

@@ -32,7 +32,7 @@ public abstract class PressAndReleaseButton : Component
     {
         if (Input.TouchCount > 0)
         {
-            if (image != null && image.HitTest(Input.GetTouch(0).Position))
+            if (image != null && image.HitTest(Input.GetTouch(0)))
             {
                 buttonPressed = true;
                 Transform.LocalPosition = PressedPosition;

@@ -20,7 +20,7 @@ public abstract class TapButton : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase == ActsOn && image != null && image.HitTest(touch.Position))
+            if (touch.Phase == ActsOn && image != null && image.HitTest(touch))
                 Tapped();
         }
     }

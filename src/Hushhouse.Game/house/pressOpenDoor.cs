@@ -21,7 +21,7 @@ public sealed class pressOpenDoor : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch.Position))
+            if (touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch))
                 continue;
             dispatcher!.openTheDoor = true;
             dispatcher.playSound = false;

@@ -20,7 +20,7 @@ public abstract class ReleaseToggleButton : Component
         for (int i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
-            if (touch.Phase == TouchPhase.Ended && button.HitTest(touch.Position))
+            if (touch.Phase == TouchPhase.Ended && button.HitTest(touch))
                 Released();
         }
         button.Texture = CurrentTexture;

@@ -161,12 +161,25 @@ public class ScriptCommandTests
         var sim = Build();
         var button = Get<Button>(sim, "Button");
         Succeed(sim, "key e press");
-        Assert.Equal(["100 Began 125 220", "100 Ended 125 220"], button.Seen);
+        Assert.Equal(["1000 Began 125 220", "1000 Ended 125 220"], button.Seen);
 
         button.Seen.Clear();
         var run = Succeed(sim, "set \"Button\" Button.shown false\nkey E press");
         Assert.Empty(button.Seen);
         Assert.Contains("key E: its control cannot be pressed now", run.Error);
+    }
+
+    [Fact]
+    public void A_held_key_is_cancelled_when_its_button_hides_and_walking_keys_drive_the_axes()
+    {
+        var sim = Build();
+        var button = Get<Button>(sim, "Button");
+        Succeed(sim, "key E down\nframes 1\nset \"Button\" Button.shown false\nframes 1\nkey E up\nframes 1");
+        Assert.Equal(["1000 Began 125 220", "1000 Canceled 125 220"], button.Seen);
+
+        Succeed(sim, "key W down\nkey D down\nframes 1");
+        Assert.Equal(1f, sim.Input.GetAxis(InputState.Vertical));
+        Assert.InRange(sim.Input.GetAxis(InputState.Horizontal), 0.99f, 0.9999f);
     }
 
     [Fact]

@@ -69,6 +69,8 @@ public static class MenuScene
         MainScreen.Build(sim, objects);
         HelpScreen.Build(sim, objects);
         OptionsScreen.Build(sim, objects);
+        foreach (var screen in new[] { objects.difficultyMenu, objects.HelpMenu, objects.OptionsMenu })
+            MenuUi.RaiseAsScreen(screen, MenuUi.ScreenOrder);
         QuitPrompt.Build(sim, objects);
         ConsentPanel.Build(sim, objects);
         LoadingPanels.Build(sim, objects);

@@ -22,6 +22,8 @@ public class SceneUnloadTests
         tap "privacyButton"
         wait 0.5
         tap "nonPersonalisedButton"
+        wait 0.5
+        tap "optionsCloseButton"
         wait 1
         tap "playButton"
         wait 1

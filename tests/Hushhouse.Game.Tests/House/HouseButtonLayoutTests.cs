@@ -41,4 +41,22 @@ public class HouseButtonLayoutTests(HouseSceneFixture house) : IClassFixture<Hou
                     overlaps.Add($"{buttons[i].SceneObject.Name} / {buttons[j].SceneObject.Name}");
         Assert.Empty(overlaps);
     }
+
+    [Fact]
+    public void Every_thumb_button_has_an_icon_and_a_badge_naming_its_key()
+    {
+        var badges = new Dictionary<string, string?>();
+        foreach (var c in house.Simulation.AllComponents)
+        {
+            if (c is not KeyBinding binding || binding.SceneObject.GetComponent<UiImage>() is not { } image)
+                continue;
+            Assert.True(image.Texture != null, $"{binding.SceneObject.Name} is a blank square");
+            if (binding.ShowsKeyBadge)
+                badges[binding.SceneObject.Name] = binding.BadgeText;
+        }
+        Assert.Equal("F", badges["openDoorButton"]);
+        Assert.Equal("C", badges["PlayerHukarSigButton"]);
+        Assert.Equal("H", badges["BedButton2"]);
+        Assert.Equal("H", badges["wardrobeDoorButton"]);
+    }
 }

@@ -33,6 +33,8 @@ internal sealed class UiRenderer
             {
                 case UiImage image:
                     DrawImage(image, rect);
+                    if (image.SceneObject.GetComponent<KeyBinding>() is { ShowsKeyBadge: true, BadgeText: { } key })
+                        DrawKeyBadge(key, rect, scale);
                     break;
                 case UiText text:
                     DrawText(text.Text, rect, text.FontSize * scale, text.Alignment, text.Color.ToRaylib());
@@ -45,6 +47,17 @@ internal sealed class UiRenderer
         if (simulation.GetSystem<ImmediateGui>() is { } gui)
             for (int i = 0; i < gui.Commands.Count; i++)
                 DrawCommand(gui.Commands[i]);
+    }
+
+    /// <summary>The key that presses a thumb button, in a small plate on its top right.</summary>
+    private void DrawKeyBadge(string key, Rectangle button, float scale)
+    {
+        float size = 20f * scale;
+        float width = MathF.Max(size * 1.3f, fonts.Measure(key, size).X + size * 0.6f);
+        var plate = new Rectangle(button.X + button.Width - width * 0.8f, button.Y - size * 0.3f, width, size * 1.3f);
+        Raylib.DrawRectangleRounded(plate, 0.35f, 6, new Raylib_cs.Color(20, 18, 20, 220));
+        Raylib.DrawRectangleRoundedLinesEx(plate, 0.35f, 6, MathF.Max(1f, scale), new Raylib_cs.Color(230, 222, 210, 200));
+        DrawText(key, plate, size, Engine.TextAlignment.Center, new Raylib_cs.Color(235, 228, 215, 255));
     }
 
     private void DrawImage(UiImage image, Rectangle rect)

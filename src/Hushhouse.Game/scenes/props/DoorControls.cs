@@ -15,9 +15,10 @@ public static class DoorControls
         var button = sim.CreateObject("openDoorButton", parent);
         var image = button.AddComponent<UiImage>();
         image.Place(anchor: HudLayout.Corner, position: HudLayout.OpenDoor, size: HudLayout.OpenDoorSize, pivot: new Vector2(0.5f, 0.5f));
-        image.Tint = new Color(1f, 1f, 1f, 0.8f);
+        image.Tint = new Color(1f, 1f, 1f, 0.6f);
+        image.Texture = ButtonTextures.OpenDoor;
         button.AddComponent<pressOpenDoor>().doorScriptHolder = doorScriptHolder;
-        button.AddComponent(new KeyBinding { Controls = Keys, Description = "Open, close or use what you look at" });
+        RigParts.BindKeys(button, "Open, close or use what you look at", Keys);
         button.SetActive(false);
         return button;
     }

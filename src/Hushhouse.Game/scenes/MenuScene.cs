@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Ads;
 using Hushhouse.Game.Audio;
@@ -74,6 +75,11 @@ public static class MenuScene
         QuitPrompt.Build(sim, objects);
         ConsentPanel.Build(sim, objects);
         LoadingPanels.Build(sim, objects);
+
+        // Above every screen but the first-run panel, so a link from any of them is answered.
+        var notice = MenuUi.Label(sim, "linkNotice", root, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1100f, 30f), new Vector2(0.5f, 0f),
+            "", 20f, MenuUi.Ink, TextAlignment.Center, order: 25);
+        notice.SceneObject.AddComponent<LinkNotice>().label = notice;
 
         var start = controller.AddComponent<StartTheApp>();
         start.GDPRmenu = objects.GDPRmenu;

@@ -50,4 +50,61 @@ public class MenuScreenTests
         Assert.Equal([screenName], Screens.Where(game.Shown));
         Assert.Null(((HouseAdService)game.Sim.Ads).Card);
     }
+
+    [Theory]
+    [InlineData("startGameButton")]
+    [InlineData("quickPlayButton")]
+    public void The_pre_game_panel_has_its_dimmed_art_whichever_way_it_came_and_escape_steps_back(string through)
+    {
+        var game = MenuFixture.PastConsent();
+        if (through == "startGameButton")
+        {
+            game.Tap("playButton");
+            game.StepSeconds(1f);
+        }
+        game.Tap(through);
+        var ads = (HouseAdService)game.Sim.Ads;
+        game.StepSeconds(3.2f);
+        ads.CloseCard();
+        game.Step(2);
+        Assert.True(game.Shown("LoadingScreen"));
+        Assert.True(game.Shown("preGameBackdrop"));
+        // The backdrop is drawn over the menu's own art, so the panel never sits on undimmed art.
+        Assert.True(UiDrawList.IsDrawnAbove(game.Get<UiImage>("preGameBackdrop"), game.Get<UiImage>("background")));
+
+        var desktop = new DesktopInput();
+        var frame = new DesktopInputFrame { DeltaTime = MenuFixture.Frame };
+        frame.HeldControls.Add(ControlNames.Escape);
+        desktop.Apply(game.Sim, frame);
+        game.Sim.Step(MenuFixture.Frame);
+        frame.HeldControls.Clear();
+        desktop.Apply(game.Sim, frame);
+        game.Sim.Step(MenuFixture.Frame);
+        Assert.False(game.Shown("LoadingScreen"));
+        Assert.True(game.Shown("allButtons"));
+        Assert.True(game.Shown("background"));
+    }
+
+    private sealed class NoBrowser : IHostActions
+    {
+        public void Quit() { }
+        public bool OpenLink(string url) => false;
+    }
+
+    [Theory]
+    [InlineData(true, "Opening https://hushhouse.example/about in your browser")]
+    [InlineData(false, "No browser could be opened. The address is https://hushhouse.example/about")]
+    public void A_link_says_whether_a_browser_is_opening_it_and_gives_the_address(bool browser, string notice)
+    {
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Host = browser ? new HeadlessHostActions() : new NoBrowser(), Scenes = Scenes.GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(Scenes.GameScenes.Menu);
+        sim.Step(MenuFixture.Frame);
+        sim.OpenLink("https://hushhouse.example/about");
+        sim.Step(MenuFixture.Frame);
+        var label = sim.FindIncludingInactive("linkNotice")!.GetComponent<UiText>()!;
+        Assert.Equal(notice, label.Text);
+        for (int i = 0; i < (int)(LinkNotice.ShownSeconds / MenuFixture.Frame) + 2; i++)
+            sim.Step(MenuFixture.Frame);
+        Assert.Equal("", label.Text);
+    }
 }

@@ -157,7 +157,8 @@ internal sealed class UiRenderer
         for (int i = 0; i < dropDown.Options.Count; i++)
         {
             var item = ToTopLeft(dropDown.GetItemRect(i, screen), screen.Y);
-            Raylib.DrawRectangleRec(item, (i == dropDown.Value ? dropDown.Highlight : dropDown.Background).ToRaylib());
+            // The open list covers what lies beneath it: its entries are drawn opaque.
+            Raylib.DrawRectangleRec(item, (i == dropDown.Value ? dropDown.Highlight : dropDown.Background).WithAlpha(1f).ToRaylib());
             var label = new Rectangle(item.X + size * 0.5f, item.Y, item.Width - size, item.Height);
             DrawText(dropDown.Options[i], label, size, Engine.TextAlignment.Left, textColor);
         }

@@ -19,7 +19,7 @@ internal static class MainScreen
         var topLeft = new Vector2(0f, 1f);
         MenuUi.Label(sim, "gameName", m.allButtons, topLeft, new Vector2(60f, -40f), new Vector2(700f, 80f), topLeft, "HUSHHOUSE", 62f, MenuUi.Ink);
         MenuUi.Label(sim, "tagLine", m.Menu, topLeft, new Vector2(64f, -118f), new Vector2(700f, 30f), topLeft,
-            "Five nights. One way out. Keep quiet.", 22f, MenuUi.Dim);
+            "Five days. One way out. Keep quiet.", 22f, MenuUi.Dim);
 
         var help = Column(sim, m, "helpButton", -112f, "Help", "H");
         var quit = Column(sim, m, "quitButton", -188f, "Quit", "Q");

@@ -55,7 +55,6 @@ internal static class DifficultyScreen
 
         var play = MenuUi.Button(sim, "startGameButton", screen, ContentPanel.AtRight(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(280f, 72f),
             ContentPanel.RightPivot, "Play", 34f, description: "Play", keys: ["Enter", "KpEnter"]);
-        play.Transform.LocalPosition = new Vector3(-0.28f, 0.15f, 2f);
         var playButton = play.AddComponent<ClickPlayButton>();
         playButton.LoadingScreen = m.LoadingScreen;
         playButton.allButtons = m.allButtons;

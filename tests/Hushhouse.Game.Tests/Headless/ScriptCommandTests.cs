@@ -115,6 +115,18 @@ public class ScriptCommandTests
         Assert.Equal(0.6, run.Records[1].GetProperty("t").GetDouble(), 4);
     }
 
+    [Theory]
+    // Seconds whose frame count a float product puts a hair above a whole number.
+    [InlineData("0.3", 50, 15)]
+    [InlineData("0.6", 50, 30)]
+    [InlineData("1.2", 50, 60)]
+    [InlineData("0.01", 60, 1)]
+    public void Wait_runs_the_whole_frames_the_seconds_make_up_without_one_more_for_rounding(string seconds, int fps, int frames)
+    {
+        var run = ScriptRun.Against(Build(), $"wait {seconds}\nfind \"Lamp\"", fps: fps);
+        Assert.Equal(frames / (double)fps, run.Records[0].GetProperty("t").GetDouble(), 4);
+    }
+
     [Fact]
     public void A_touch_put_down_and_lifted_between_frames_begins_in_one_frame_and_ends_in_the_next()
     {

@@ -107,4 +107,14 @@ public class MenuScreenTests
             sim.Step(MenuFixture.Frame);
         Assert.Equal("", label.Text);
     }
+
+    [Fact]
+    public void Every_full_window_picture_of_the_menu_keeps_its_proportions_at_any_window_shape()
+    {
+        var game = new MenuFixture();
+        var pictures = game.Sim.FindComponents<UiImage>(includeInactive: true)
+            .Where(i => i.Texture != null && i.AnchorMin == System.Numerics.Vector2.Zero && i.AnchorMax == System.Numerics.Vector2.One).ToList();
+        Assert.Contains(pictures, p => p.SceneObject.Name == "background");
+        Assert.All(pictures, p => Assert.True(p.CropToFill, $"{p.SceneObject.Name} stretches"));
+    }
 }

@@ -80,9 +80,24 @@ internal sealed class UiRenderer
                 DrawRadial(texture, rect, fill, tint);
                 break;
             default:
-                DrawPart(texture, rect, 0f, 0f, 1f, 1f, tint);
+                if (image.CropToFill)
+                    DrawCropped(texture, rect, tint);
+                else
+                    DrawPart(texture, rect, 0f, 0f, 1f, 1f, tint);
                 break;
         }
+    }
+
+    /// <summary>The middle of the image with the rectangle's proportions, stretched over all of it.</summary>
+    private static void DrawCropped(Texture2D texture, Rectangle rect, Raylib_cs.Color tint)
+    {
+        float imageAspect = (float)texture.Width / Math.Max(1, texture.Height);
+        float rectAspect = rect.Width / MathF.Max(1f, rect.Height);
+        // Fractions of the image kept across and down.
+        float w = rectAspect < imageAspect ? rectAspect / imageAspect : 1f;
+        float h = rectAspect < imageAspect ? 1f : imageAspect / rectAspect;
+        var source = new Rectangle((1f - w) / 2f * texture.Width, (1f - h) / 2f * texture.Height, w * texture.Width, h * texture.Height);
+        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
     }
 
     /// <summary>A sub-rectangle of an image, given as fractions from its top left.</summary>

@@ -57,6 +57,7 @@ internal static class MenuUi
         image.Stretch();
         image.BlocksTouches = blocksTouches;
         image.Texture = texture;
+        image.CropToFill = texture != null;
         image.Tint = tint;
         image.DrawOrder = order;
         return image;

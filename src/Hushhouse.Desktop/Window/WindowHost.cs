@@ -101,7 +101,8 @@ public static class WindowHost
         };
         simulation.SceneManager.LoadImmediately(StartScene(options));
 
-        var reader = new RaylibInputReader();
+        using var buttonEdges = X11ButtonEdges.TryOpen();
+        var reader = new RaylibInputReader(buttonEdges);
         var frame = new DesktopInputFrame();
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
         int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;

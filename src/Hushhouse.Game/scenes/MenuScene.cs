@@ -76,8 +76,9 @@ public static class MenuScene
         ConsentPanel.Build(sim, objects);
         LoadingPanels.Build(sim, objects);
 
-        // Above every screen but the first-run panel, so a link from any of them is answered.
-        var notice = MenuUi.Label(sim, "linkNotice", root, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(1100f, 30f), new Vector2(0.5f, 0f),
+        // Above every screen but the first-run panel, so a link from any of them is answered; right
+        // of the quick-play card, which it would otherwise cover.
+        var notice = MenuUi.Label(sim, "linkNotice", root, new Vector2(0.66f, 0f), new Vector2(0f, 20f), new Vector2(780f, 30f), new Vector2(0.5f, 0f),
             "", 20f, MenuUi.Ink, TextAlignment.Center, order: 25);
         notice.SceneObject.AddComponent<LinkNotice>().label = notice;
 

@@ -53,9 +53,10 @@ public static class CommandLine
           tap OBJECT                      touch the centre of OBJECT on screen: down one frame, up the next
           axis NAME VALUE                 hold an axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y")
                                           at VALUE until it is set again
-          key NAME down|up|press          press or release the on-screen control bound to key NAME;
-                                          press is down one frame and up the next; a control that
-                                          is not shown is a warning (an error with --strict)
+          key NAME down|up|press          hold or release key NAME as the keyboard does (every shown
+                                          control bound to it, or walking); press is down one frame
+                                          and up the next; a key whose control is not shown is a
+                                          warning (an error with --strict)
           find OBJECT                     print name, exists, active, tag, layer, position
           dump OBJECT [FIELD ...]         print the FIELDs, or every public field of every component
           scene                           print "objects": the find record of every active object

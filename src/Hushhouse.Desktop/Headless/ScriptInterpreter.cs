@@ -18,10 +18,10 @@ public sealed class ScriptInterpreter
     private readonly float frameSeconds;
     private readonly int fps;
     private readonly ScriptTouches touches = new();
-    // Key presses use fingers of their own, clear of the ones scripts name.
-    private const int KeyFingerBase = 100;
-    private readonly Dictionary<string, int> heldKeys = new(StringComparer.OrdinalIgnoreCase);
     private readonly bool strict;
+    // Keys and axes go through the same front end as the window's devices: a scripted press is a player's.
+    private readonly DesktopInput desktop = new();
+    private readonly DesktopInputFrame devices = new() { HasMouse = false };
 
     /// <summary>The longest stretch of game time one <c>frames</c> or <c>wait</c> line may run.</summary>
     public const float MaxRunSeconds = 3600f;
@@ -38,6 +38,7 @@ public sealed class ScriptInterpreter
         this.output = output;
         this.error = error;
         this.strict = strict;
+        devices.DeltaTime = frameSeconds;
     }
 
     /// <summary>The script line being carried out, for warnings.</summary>
@@ -82,6 +83,10 @@ public sealed class ScriptInterpreter
     {
         for (int i = 0; i < count && !QuitRequested; i++)
         {
+            devices.ScreenSize = simulation.Input.ScreenSize;
+            desktop.Apply(simulation, devices);
+            foreach (var key in desktop.PressedNothing)
+                Warn($"key {key}: no control bound to it is shown now (hidden or disabled), so nothing was pressed");
             touches.Apply(simulation.Input);
             simulation.Step(frameSeconds);
         }
@@ -150,12 +155,12 @@ public sealed class ScriptInterpreter
         var name = line.Argument(0).Text;
         if (Array.IndexOf(AxisNames, name) < 0)
             throw new ScriptException($"no axis is called \"{name}\" (there are: {string.Join(", ", AxisNames.Select(a => $"\"{a}\""))})");
-        simulation.Input.SetAxis(name, line.FloatArgument(1, "VALUE"));
+        devices.HeldAxes[name] = line.FloatArgument(1, "VALUE");
     }
 
     /// <summary>
-    /// A key presses the shown on-screen buttons bound to it the way the window does: a finger on the
-    /// button's centre while the key is held.
+    /// A key is held as the window holds one: it presses every shown on-screen button bound to it,
+    /// follows a button that moves, cancels on one that hides, and walking keys drive the axes.
     /// </summary>
     private void Key(ScriptLine line)
     {
@@ -164,40 +169,17 @@ public sealed class ScriptInterpreter
         var action = line.Argument(1).Text;
         if (action is not ("down" or "up" or "press"))
             throw new ScriptException("usage: key NAME down|up|press");
-        if (!KeyBinding.AnyBoundTo(simulation, key))
+        if (!DesktopInput.IsKnownControl(simulation, key))
             throw new ScriptException($"no control is bound to key {key}");
-        if (action != "up")
-            PressKey(key);
+        var held = devices.HeldControls;
+        if (action != "up" && !held.Exists(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)))
+            held.Add(key);
         if (action == "press")
             Frames(1);
         if (action != "down")
-            ReleaseKey(key);
+            held.RemoveAll(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase));
         if (action == "press")
             Frames(1);
-    }
-
-    private void PressKey(string key)
-    {
-        if (heldKeys.ContainsKey(key))
-            return;
-        var all = simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is KeyBinding binding && binding.IsBoundTo(key) && binding.TryGetButtonRect(simulation.Input.ScreenSize, out var rect))
-            {
-                int finger = KeyFingerBase + heldKeys.Count;
-                heldKeys[key] = finger;
-                touches.Down(finger, rect.Center, binding.TapCount);
-                return;
-            }
-        }
-        Warn($"key {key}: no control bound to it is shown now (hidden or disabled), so nothing was pressed");
-    }
-
-    private void ReleaseKey(string key)
-    {
-        if (heldKeys.Remove(key, out var finger))
-            touches.Up(finger);
     }
 
     private JsonObject FindRecord(ObjectReference reference)

@@ -104,7 +104,8 @@ public static class WindowHost
         if (options.PreludePath != null && PlayPrelude(simulation, options) is var code and not HeadlessRunner.Success)
             return code;
 
-        var reader = new RaylibInputReader();
+        using var buttonEdges = X11ButtonEdges.TryOpen();
+        var reader = new RaylibInputReader(buttonEdges);
         var frame = new DesktopInputFrame();
         var roomShots = options.RoomShotsDir != null ? new RoomShots(options.RoomShotsDir) : null;
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
@@ -130,7 +131,6 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
-            HouseAdOverlay.HandleKeys(ads);
             roomShots?.BeforeFrame(simulation);
             simulation.Step(dt);
 

@@ -203,6 +203,7 @@ public sealed partial class Simulation
     public void Step(float frameSeconds)
     {
         Clock.BeginFrame(frameSeconds);
+        Input.BeginFrame();
         for (int i = 0; i < systems.Count; i++)
             systems[i].BeginFrame(Clock.UnscaledDeltaTime);
         Lifecycle.RunPendingStarts();

@@ -16,8 +16,8 @@ public sealed class ClickPlayButton : PressAndReleaseButton
     public SceneObject? Optionbackground;
     public SceneObject? moreGamesPanel;
 
-    protected override Vector3 RestPosition => new(-0.28f, 0.15f, 2f);
-    protected override Vector3 PressedPosition => new(-0.25f, 0.15f, 2f);
+    protected override Vector3? RestPosition => new(-0.28f, 0.15f, 2f);
+    protected override Vector3? PressedPosition => new(-0.25f, 0.15f, 2f);
     protected override bool ReleaseRearmsClick => false;
 
     protected override void Released()

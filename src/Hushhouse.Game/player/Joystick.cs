@@ -132,7 +132,7 @@ public sealed class Joystick : Component
 
     private void Follow(Touch touch)
     {
-        bool hit = touchPad ? touchZone.Contains(touch.Position) : gui.HitTest(touch.Position);
+        bool hit = touchPad ? touchZone.Contains(touch.Position) : gui.HitTest(touch);
         if (hit && touch.FingerId != lastFingerId)
         {
             if (touchPad)

@@ -33,23 +33,7 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     [Fact]
     public void Every_component_reference_of_the_house_is_set()
     {
-        var missing = new List<string>();
-        var gameAssembly = typeof(HouseScene).Assembly;
-        foreach (var component in Sim.FindComponents<Component>(includeInactive: true))
-        {
-            var type = component.GetType();
-            if (type.Assembly != gameAssembly)
-                continue;
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (field.FieldType.IsValueType || ObstacleNotNeeded(component, field))
-                    continue;
-                var value = field.GetValue(component);
-                if (value == null || value is string { Length: 0 } || value is SceneObject { IsDestroyed: true } ||
-                    value is System.Collections.ICollection { Count: 0 })
-                    missing.Add($"{component.SceneObject.Name}: {type.Name}.{field.Name}");
-            }
-        }
+        var missing = SceneReferences.Unset(Sim, ObstacleNotNeeded);
         Assert.True(Unused.Order().SequenceEqual(missing.Order()), string.Join("\n", missing));
     }
 

@@ -40,6 +40,7 @@ public static class HouseScene
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
         InGameOptions.Build(simulation, sound.Ambience, player);
+        CaptionScreen.Build(simulation, HouseCaptionPlaces.Instance);
         HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
         HouseNoiseMakers.Build(simulation);
         HouseDays.Build(simulation, player, sound);

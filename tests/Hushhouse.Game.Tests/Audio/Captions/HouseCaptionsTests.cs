@@ -1,0 +1,67 @@
+using Hushhouse.Engine;
+using Hushhouse.Game.Audio.Captions;
+using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Flow;
+using Hushhouse.Game.Scenes;
+using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.Days;
+using Hushhouse.Game.Tests.Menu;
+
+namespace Hushhouse.Game.Tests.Audio.Captions;
+
+/// <summary>Captions in the real house, heard by the player's ears, and their option on the pause overlay.</summary>
+public class HouseCaptionsTests
+{
+    private readonly MenuFixture game = new(scene: GameScenes.House);
+
+    public HouseCaptionsTests() => DayPlay.ThroughTheIntro(game.Sim);
+
+    private SoundCaptions Captions => game.Sim.Find("SoundCaptions")!.GetComponent<SoundCaptions>()!;
+
+    private VorklaFootstep EnemySteps => game.Sim.FindWithTag("vorkla")!.GetComponentInChildren<VorklaFootstep>()!;
+
+    [Fact]
+    public void The_enemys_steps_in_the_cellar_are_captioned_below_the_player_in_one_line_while_he_walks()
+    {
+        // Day 1 starts with the player upstairs and the enemy in the cellar hall.
+        for (int i = 0; i < 5; i++)
+        {
+            EnemySteps.step();
+            game.StepSeconds(0.5f);
+        }
+        Assert.Equal(["[heavy footsteps — below you, cellar hall]"], Captions.Texts);
+    }
+
+    [Fact]
+    public void The_enemy_is_captioned_even_when_his_steps_barely_reach_the_player()
+    {
+        game.Sim.FindWithTag("vorkla")!.GetComponentInChildren<VorklaFootstep>()!.SceneObject.GetComponent<AudioSource>()!.Volume = 0.01f;
+        EnemySteps.step();
+        game.Step();
+        Assert.Single(Captions.Texts);
+    }
+
+    [Fact]
+    public void The_pause_overlay_turns_captions_off_and_on_and_stores_the_choice()
+    {
+        game.Tap("optionButton");
+        var box = game.Get<CaptionsOnOff>("captionsBox");
+        Assert.True(box.captionsOnOff); // no sound device in a headless run
+
+        game.Tap("captionsBox");
+        Assert.False(box.captionsOnOff);
+        Assert.Equal(0, game.Settings.GetInt(SettingsKeys.SoundCaptions));
+        game.Tap("closeOptionButton");
+        EnemySteps.step();
+        game.Step();
+        Assert.Empty(Captions.Texts);
+
+        game.Tap("optionButton");
+        game.Tap("captionsBox");
+        Assert.Equal(1, game.Settings.GetInt(SettingsKeys.SoundCaptions));
+        game.Tap("closeOptionButton");
+        EnemySteps.step();
+        game.Step();
+        Assert.Single(Captions.Texts);
+    }
+}

@@ -8,7 +8,7 @@ namespace Hushhouse.Game.Scenes.Menu;
 internal static class CaptionsRow
 {
     private const float BoxColumn = 0.66f;
-    private static readonly Vector2 BoxSize = new(40f, 40f);
+    private static readonly Vector2 BoxSize = new(46f, 46f);
 
     public static CaptionsOnOff Build(Simulation sim, SceneObject screen, float row, int order = 0)
     {

@@ -42,6 +42,32 @@ public class HouseCaptionsTests
     }
 
     [Fact]
+    public void The_widest_caption_lines_lie_clear_of_every_thumb_button_and_the_stick()
+    {
+        var screen = game.Sim.Input.ScreenSize;
+        var buttons = new List<(string, ScreenRect)>();
+        void Collect(Transform t)
+        {
+            foreach (var component in t.SceneObject.Components)
+                if (component is UiImage image && image.AnchorMin == image.AnchorMax)
+                    buttons.Add((t.SceneObject.Name, image.GetRect(screen)));
+            foreach (var child in t.Children)
+                Collect(child);
+        }
+        Collect(game.Sim.Find("PlayerControls")!.Transform);
+        Assert.Contains(buttons, b => b.Item1 == "JoystickRing");
+
+        foreach (var line in Captions.lines)
+        {
+            var rect = line.GetRect(screen);
+            Assert.All(buttons, b => Assert.False(Overlap(rect, b.Item2), $"{line.Name} lies over {b.Item1}"));
+        }
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    [Fact]
     public void The_pause_overlay_turns_captions_off_and_on_and_stores_the_choice()
     {
         game.Tap("optionButton");

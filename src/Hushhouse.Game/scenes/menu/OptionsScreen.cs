@@ -16,8 +16,8 @@ internal static class OptionsScreen
     private const float CaptionsRowAt = 0.405f;
     private const float LevelRow = 0.34f;
     private const float LinkRow = 0.2f;
-    private const float BoxColumn = 0.66f;
-    private static readonly Vector2 BoxSize = new(46f, 46f);
+    internal const float BoxColumn = 0.66f;
+    internal static readonly Vector2 BoxSize = new(46f, 46f);
 
     public static void Build(Simulation sim, MenuObjects m)
     {

@@ -33,30 +33,38 @@ internal static class ExitDoorLocks
         hinge.Axis = Vector3.UnitZ;
 
         var bar = Find(sim, "Bom");
-        Box(bar, new Vector3(1.4f, 0.09f, 0.06f), Vector3.Zero, Iron);
+        Box(bar, new Vector3(1.4f, 0.1f, 0.06f), Vector3.Zero, new Color(0.4f, 0.4f, 0.44f));
         Solid(bar, new Vector3(1.4f, 0.09f, 0.06f), Vector3.Zero);
         Kinematic(bar, 4f);
         h.Bom = bar;
 
         var padlock = Find(sim, "hangLock");
-        Box(padlock, new Vector3(0.12f, 0.12f, 0.05f), new Vector3(0f, -0.04f, 0.06f), new Color(0.55f, 0.5f, 0.3f));
-        Box(padlock, new Vector3(0.08f, 0.1f, 0.015f), new Vector3(0f, 0.05f, 0.06f), new Color(0.7f, 0.7f, 0.72f));
-        Solid(padlock, new Vector3(0.14f, 0.24f, 0.07f), new Vector3(0f, 0f, 0.06f));
+        Box(padlock, new Vector3(0.18f, 0.16f, 0.06f), new Vector3(0f, -0.06f, 0.07f), new Color(0.85f, 0.68f, 0.25f));
+        Box(padlock, new Vector3(0.025f, 0.12f, 0.025f), new Vector3(-0.06f, 0.07f, 0.07f), new Color(0.8f, 0.8f, 0.82f));
+        Box(padlock, new Vector3(0.025f, 0.12f, 0.025f), new Vector3(0.06f, 0.07f, 0.07f), new Color(0.8f, 0.8f, 0.82f));
+        Box(padlock, new Vector3(0.145f, 0.025f, 0.025f), new Vector3(0f, 0.13f, 0.07f), new Color(0.8f, 0.8f, 0.82f));
+        Box(padlock, new Vector3(0.03f, 0.05f, 0.01f), new Vector3(0f, -0.07f, 0.105f), new Color(0.1f, 0.1f, 0.1f));
+        Solid(padlock, new Vector3(0.18f, 0.3f, 0.08f), new Vector3(0f, 0f, 0.07f));
         Kinematic(padlock, 0.5f);
 
         var codeLock = Find(sim, "extraLock");
-        Box(codeLock, new Vector3(0.16f, 0.2f, 0.06f), new Vector3(0f, 0f, 0.02f), new Color(0.5f, 0.52f, 0.55f));
-        var dial = Box(codeLock, new Vector3(0.08f, 0.08f, 0.02f), new Vector3(0f, 0.02f, 0.06f), new Color(0.1f, 0.1f, 0.1f));
+        // A steel box with a keypad of twelve keys under a dial: a code lock at a glance.
+        Box(codeLock, new Vector3(0.24f, 0.32f, 0.07f), new Vector3(0f, 0f, 0.03f), new Color(0.55f, 0.58f, 0.62f));
+        for (int row = 0; row < 4; row++)
+            for (int column = 0; column < 3; column++)
+                Box(codeLock, new Vector3(0.045f, 0.035f, 0.012f), new Vector3((column - 1) * 0.06f, -0.03f - row * 0.045f, 0.07f), new Color(0.92f, 0.92f, 0.88f));
+        var dial = Box(codeLock, new Vector3(0.09f, 0.09f, 0.02f), new Vector3(0f, 0.09f, 0.07f), new Color(0.1f, 0.1f, 0.1f));
         dial.Name = "Dial";
-        Solid(codeLock, new Vector3(0.16f, 0.2f, 0.08f), new Vector3(0f, 0f, 0.03f));
+        Solid(codeLock, new Vector3(0.24f, 0.32f, 0.09f), new Vector3(0f, 0f, 0.04f));
         Kinematic(codeLock, 0.6f);
         Clips(codeLock, new AnimationClip("DlockAnim").Add(AnimationTrack.EulerAngles("Dial", [(0f, Vector3.Zero), (0.6f, new Vector3(0f, 0f, 270f))])));
         codeLock.SetActive(false);
         h.DdoorLock = codeLock;
 
         var batteryLock = Find(sim, "extraLockHard");
-        Box(batteryLock, new Vector3(0.18f, 0.24f, 0.07f), new Vector3(0f, 0f, 0.02f), new Color(0.2f, 0.35f, 0.2f));
-        var lid = Box(batteryLock, new Vector3(0.08f, 0.14f, 0.01f), new Vector3(0f, 0f, 0.06f), new Color(0.1f, 0.1f, 0.1f));
+        Box(batteryLock, new Vector3(0.22f, 0.28f, 0.07f), new Vector3(0f, 0f, 0.02f), new Color(0.2f, 0.45f, 0.2f));
+        Box(batteryLock, new Vector3(0.06f, 0.03f, 0.01f), new Vector3(0f, 0.11f, 0.06f), new Color(0.9f, 0.75f, 0.1f), new Color(0.3f, 0.25f, 0f));
+        var lid = Box(batteryLock, new Vector3(0.09f, 0.15f, 0.01f), new Vector3(0f, -0.02f, 0.06f), new Color(0.1f, 0.1f, 0.1f));
         lid.Name = "Lid";
         Solid(batteryLock, new Vector3(0.18f, 0.24f, 0.09f), new Vector3(0f, 0f, 0.03f));
         Clips(batteryLock, new AnimationClip("BatteryLockOpen").Add(AnimationTrack.Position("Lid", [(0f, new Vector3(0f, 0f, 0.06f)), (0.4f, new Vector3(0f, 0.15f, 0.06f))])));
@@ -72,11 +80,11 @@ internal static class ExitDoorLocks
         h.batteryOnPlace = inHolder;
 
         var leverLock = Find(sim, "extraLockExtreme");
-        Box(leverLock, new Vector3(0.5f, 0.12f, 0.06f), new Vector3(0f, 0f, 0.01f), Iron);
+        Box(leverLock, new Vector3(0.6f, 0.16f, 0.07f), new Vector3(0f, 0f, 0.01f), Iron);
         var on = Under(Find(sim, "extremeLockOn"), leverLock);
-        Box(on, new Vector3(0.3f, 0.05f, 0.03f), Vector3.Zero, new Color(0.8f, 0.1f, 0.08f), new Color(0.4f, 0.02f, 0.02f));
+        Box(on, new Vector3(0.3f, 0.06f, 0.03f), new Vector3(0f, 0f, 0.04f), new Color(0.8f, 0.1f, 0.08f), new Color(0.4f, 0.02f, 0.02f));
         var off = Under(Find(sim, "extremeLockOff"), leverLock);
-        Box(off, new Vector3(0.3f, 0.05f, 0.03f), new Vector3(0.2f, 0f, 0f), new Color(0.1f, 0.8f, 0.15f), new Color(0.02f, 0.4f, 0.05f));
+        Box(off, new Vector3(0.3f, 0.06f, 0.03f), new Vector3(0.25f, 0f, 0.02f), new Color(0.1f, 0.8f, 0.15f), new Color(0.02f, 0.4f, 0.05f));
         off.SetActive(false);
         var motor = Under(Find(sim, "lockMotor"), leverLock);
         Box(motor, new Vector3(0.2f, 0.16f, 0.12f), new Vector3(0f, 0f, 0.04f), new Color(0.25f, 0.25f, 0.2f));

@@ -99,7 +99,7 @@ internal static class HouseItems
         return groups;
     }
 
-    private static pickUp Hand(Simulation sim, PlayerRig rig, SceneObject controller)
+    internal static pickUp Hand(Simulation sim, PlayerRig rig, SceneObject controller)
     {
         var holder = rig.HandHolder;
         holder.AddComponent<AudioSource>();

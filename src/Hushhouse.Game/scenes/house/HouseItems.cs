@@ -55,13 +55,13 @@ internal static class HouseItems
     {
         var grouped = Groups.SelectMany(g => g.Items).Where(i => !i.Contains('@')).ToHashSet(StringComparer.Ordinal);
         foreach (var place in HouseLayout.Places.Where(p => p.Kind == PlaceKind.Item && !grouped.Contains(p.Name)))
-            ItemTemplates.Place(sim, place.Name, place.Tag!, place.Position, place.Yaw);
+            ItemTemplates.Place(sim, place.Name, place.Tag!, place.Position, place.Yaw, DrawerAround(sim, place));
         foreach (var (prefix, count) in ShownPlaces)
         {
             for (int i = 1; i <= count; i++)
             {
                 var place = HouseLayout.Place(prefix + i);
-                ItemTemplates.Place(sim, place.Name, place.Tag!, place.Position, place.Yaw).SetActive(false);
+                ItemTemplates.Place(sim, place.Name, place.Tag!, place.Position, place.Yaw, DrawerAround(sim, place)).SetActive(false);
             }
         }
         var groups = BuildGroups(sim);
@@ -76,6 +76,18 @@ internal static class HouseItems
         var hand = Hand(sim, rig, controller);
         ExitDoorLocks.Build(sim, rig, hand, controller);
         HouseTargets.Build(sim, rig, hand);
+    }
+
+    /// <summary>The drawer an item lies in, if any: it comes out with the drawer.</summary>
+    private static Transform? DrawerAround(Simulation sim, HousePlace item)
+    {
+        foreach (var drawer in HouseLayout.Places.Where(p => p.Kind == PlaceKind.Drawer && p.Room == item.Room))
+        {
+            var d = item.Position - drawer.Position;
+            if (MathF.Abs(d.Y) < 0.15f && new Vector2(d.X, d.Z).Length() < 0.35f)
+                return sim.Find(drawer.Name)?.Transform;
+        }
+        return null;
     }
 
     private static Dictionary<string, SceneObject> BuildGroups(Simulation sim)

@@ -84,7 +84,7 @@ public static partial class HousePlaces
         return
         [
             // Cellar hall.
-            Item("ItemHammer", "CellarHall", 14, y + 0.9f, 6.6f, "hammer", "the hammer, on the shelf by the sauna door"),
+            Item("ItemHammer", "CellarHall", 14, y + 1.8f, 6.6f, "hammer", "group 1: the hammer, on top of the shelf by the sauna door"),
             P("blueKabelCellar", "CellarHall", PlaceKind.Target, 20.9f, y + 1.6f, 8, -90, "pickUp (cable rows), CheckExitDoor",
                 "the second blue cable; cutting it turns LampaDoor2 green") with { Tag = "bluekabelcellar" },
             P("avklipptKabelCellar", "CellarHall", PlaceKind.Marker, 20.9f, y + 1.6f, 8.2f, -90, "pickUp", "the cut cellar cable, shown after cutting"),
@@ -325,7 +325,7 @@ public static partial class HousePlaces
             P("skruvPlatta", "ClockRoom", PlaceKind.Mechanism, 22.9f, y + 1.2f, 14, -90, "skruvplatta", "a plate with two screws over a niche"),
             P("Screw1", "ClockRoom", PlaceKind.Target, 22.85f, y + 1.5f, 13.7f, -90, "pickUp (screw rows), skruvplatta", "upper screw (\"Screw1Open\")") with { Tag = "screw1" },
             P("Screw2", "ClockRoom", PlaceKind.Target, 22.85f, y + 0.9f, 14.3f, -90, "pickUp (screw rows), skruvplatta", "lower screw (\"Screw2Open\")") with { Tag = "screw2" },
-            Item("ItemShotgunPart2", "ClockRoom", 22.95f, y + 1.2f, 14, "shotgunp2", "shotgun part 2, in the niche behind the plate"),
+            Item("ItemShotgunPart2", "ClockRoom", 22.86f, y + 1.2f, 14, "shotgunp2", "shotgun part 2, in the niche behind the plate"),
 
             // Parlour.
             Furniture("Pedistal", "Parlour", 27, y, 12, 0, Fallen, "a pedestal with a bust"),
@@ -370,7 +370,7 @@ public static partial class HousePlaces
                 with { Tag = "giljocutarea" },
             P("melonInPlace", "GuillotineRoom", PlaceKind.Marker, 25, y + 0.95f, 27.6f, 0, "pickUp, giljotinTrigger", "the melon under the blade"),
             P("deladMelon", "GuillotineRoom", PlaceKind.Marker, 25, y + 0.9f, 27.6f, 0, "giljotinTrigger", "the cut melon"),
-            Item("ItemWeaponKey", "GuillotineRoom", 25, y + 0.9f, 27.5f, "weaponkey", "the weapon cabinet key the cut melon reveals (keyShow)"),
+            Item("ItemWeaponKey", "GuillotineRoom", 25.4f, y + 0.62f, 27.65f, "weaponkey", "the weapon cabinet key the cut melon reveals (keyShow)"),
             Volume("giljotinTrigger", "GuillotineRoom", 25, y + 0.9f, 27.6f, new(0.8f, 0.6f, 0.8f), "giljotinTrigger", "under the blade"),
             P("endScene2", "GuillotineRoom", PlaceKind.Marker, 25, y, 26, 180, "playerDead", "set-piece of the second game over"),
             P("oldDoorLeft", "GuillotineRoom", PlaceKind.Door, 25, y, 30, 0, "OpenCloseLeftOldDoor, enableDisableCarve, AIfollow", "old door to mother's room")
@@ -422,7 +422,7 @@ public static partial class HousePlaces
             P("ScrewOut2", "WestYard", PlaceKind.Target, -13.85f, y + 1.6f, 6.3f, 90, "pickUp (outside screw rows), skruvplattaOutside", "screw") with { Tag = "screwout2" },
             P("ScrewOut3", "WestYard", PlaceKind.Target, -13.85f, y + 1.0f, 5.7f, 90, "pickUp (outside screw rows), skruvplattaOutside", "screw") with { Tag = "screwout3" },
             P("ScrewOut4", "WestYard", PlaceKind.Target, -13.85f, y + 1.0f, 6.3f, 90, "pickUp (outside screw rows), skruvplattaOutside", "screw") with { Tag = "screwout4" },
-            Item("ItemKugg2", "WestYard", -13.95f, y + 1.3f, 6, "kugg2", "cogwheel 2, behind the outside plate"),
+            Item("ItemKugg2", "WestYard", -13.85f, y + 1.3f, 6, "kugg2", "cogwheel 2, behind the outside plate"),
             Volume("TriggerForestSound", "WestYard", -7, y + 1.4f, 19, new(14, 2.8f, 1.6f), "triggerForestSound", "the forest sound as the player rounds the house"),
             P("VorklaStartPos4", "WestYard", PlaceKind.SpawnPoint, -6, y, 10, 0, "vorklaRestart", "fourth return place of a knocked-out enemy"),
             P("dunkPlace3", "WestYard", PlaceKind.ItemPlace, -2, y, 2, 0, "RandomDunkPlace", "third place of the can"),
@@ -447,7 +447,7 @@ public static partial class HousePlaces
             P("looseExhaust", "Garage", PlaceKind.Mechanism, -21.3f, y + 0.3f, 8.4f, -90, "disableKinematic", "the loose exhaust that falls with a clatter"),
             P("lockerDoor", "Garage", PlaceKind.Mechanism, -23.6f, y + 1.0f, 5, 90, "lockerdoorscript (\"LockerDoorOpen\", \"LockerDoorClose\")", "a tool locker"),
             Furniture("Workbench", "Garage", -23.4f, y, 12, 90, "none", "the workbench"),
-            Item("ItemAvbitare", "Garage", -23.4f, y + 0.95f, 12, "avbitare", "the wire cutter on the workbench"),
+            Item("ItemAvbitare", "Garage", -23.4f, y + 0.95f, 12, "avbitare", "group 1: the wire cutter on the workbench"),
             Item("ItemArrow2", "Garage", -23.4f, y + 0.95f, 12.6f, "arrow", "a dart on the workbench"),
             P("generator", "Garage", PlaceKind.Mechanism, -15, y, 5, 0, "generatorSound", "the generator"),
             P("battery4", "Garage", PlaceKind.ItemPlace, -23.4f, y + 0.95f, 11.4f, 0, "CheckExitDoor", "fourth place of the battery: the workbench") with { Tag = "battery" },

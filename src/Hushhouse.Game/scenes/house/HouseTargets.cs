@@ -22,6 +22,10 @@ internal static class HouseTargets
     private static readonly Color Wood = new(0.45f, 0.3f, 0.16f);
     private static readonly Color Blue = new(0.15f, 0.3f, 0.95f);
 
+    /// <summary>How far the two screw plates stand out from their walls (the outer one covers a cogwheel lying flat).</summary>
+    private const float InsideStandOff = 0.1f;
+    private const float OutsideStandOff = 0.3f;
+
     public static void Build(Simulation sim, PlayerRig rig, pickUp h)
     {
         Attic(sim, h);
@@ -119,29 +123,36 @@ internal static class HouseTargets
 
     private static void Plates(Simulation sim, pickUp h)
     {
+        // Each plate stands off its wall on a frame, so the niche behind it holds what it hides.
         var inside = Find(sim, "skruvPlatta");
-        Box(inside, new Vector3(0.7f, 0.8f, 0.03f), Vector3.Zero, Steel);
-        Solid(inside, new Vector3(0.7f, 0.8f, 0.03f), Vector3.Zero);
+        Cover(inside, new Vector3(0.7f, 0.8f, 0.03f), InsideStandOff);
         Kinematic(inside);
         var plate = inside.AddComponent<skruvplatta>();
-        (plate.Screw1, plate.Screw2) = (Screw(sim, "Screw1", "Screw1Open"), Screw(sim, "Screw2", "Screw2Open"));
+        (plate.Screw1, plate.Screw2) = (Screw(sim, "Screw1", "Screw1Open", InsideStandOff), Screw(sim, "Screw2", "Screw2Open", InsideStandOff));
         h.skruvPlatta = inside;
 
         var outside = Find(sim, "skruvPlattaOutside");
-        Box(outside, new Vector3(0.8f, 0.8f, 0.03f), Vector3.Zero, Steel);
-        Solid(outside, new Vector3(0.8f, 0.8f, 0.03f), Vector3.Zero);
+        Cover(outside, new Vector3(0.8f, 0.8f, 0.03f), OutsideStandOff);
         Kinematic(outside);
         var outer = outside.AddComponent<skruvplattaOutside>();
         (outer.Screw1, outer.Screw2, outer.Screw3, outer.Screw4) =
-            (Screw(sim, "ScrewOut1", "ELscrew"), Screw(sim, "ScrewOut2", "ELscrew"), Screw(sim, "ScrewOut3", "ELscrew"), Screw(sim, "ScrewOut4", "ELscrew"));
+            (Screw(sim, "ScrewOut1", "ELscrew", OutsideStandOff), Screw(sim, "ScrewOut2", "ELscrew", OutsideStandOff),
+             Screw(sim, "ScrewOut3", "ELscrew", OutsideStandOff), Screw(sim, "ScrewOut4", "ELscrew", OutsideStandOff));
         h.skruvPlattaOutside = outside;
     }
 
-    private static SceneObject Screw(Simulation sim, string name, string clip)
+    private static void Cover(SceneObject plate, Vector3 size, float standOff)
+    {
+        Box(plate, size, new Vector3(0f, 0f, standOff), Steel);
+        Solid(plate, size, new Vector3(0f, 0f, standOff));
+    }
+
+    private static SceneObject Screw(Simulation sim, string name, string clip, float standOff)
     {
         var screw = Find(sim, name);
-        Box(screw, new Vector3(0.05f, 0.05f, 0.04f), new Vector3(0f, 0f, 0.03f), new Color(0.75f, 0.65f, 0.35f));
-        Solid(screw, new Vector3(0.1f, 0.1f, 0.08f), new Vector3(0f, 0f, 0.03f));
+        var head = new Vector3(0f, 0f, standOff + 0.03f);
+        Box(screw, new Vector3(0.05f, 0.05f, 0.04f), head, new Color(0.75f, 0.65f, 0.35f));
+        Solid(screw, new Vector3(0.1f, 0.1f, 0.08f), head);
         Clips(screw, Slide(screw, clip, new Vector3(0f, 0f, 0.12f), 0.7f));
         return screw;
     }

@@ -243,3 +243,19 @@ public class HandTests
         Assert.False(f.Hand.pickUpButton!.ActiveSelf);
     }
 }
+
+/// <summary>The keys on the hand's buttons.</summary>
+public class HandKeyTests
+{
+    [Theory]
+    [InlineData("PickUpButton", "E")]
+    [InlineData("PickUpButton", "Gamepad RB")]
+    [InlineData("dropObjectButton", "Q")]
+    [InlineData("placeObjectButton", "R")]
+    public void The_hand_buttons_carry_their_keys(string button, string control)
+    {
+        var f = new HandFixture();
+        var binding = f.Sim.FindIncludingInactive(button)!.GetComponent<KeyBinding>()!;
+        Assert.True(binding.IsBoundTo(control));
+    }
+}

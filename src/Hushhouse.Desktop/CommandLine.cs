@@ -27,8 +27,9 @@ public static class CommandLine
           --bench-render         measure the frame time of a drawing test scene (window only);
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
-                                 cellar, backyard, sliding, or door, drawer, garage and cell (each
-                                 opening or shutting as it loads) (window only; for screenshots)
+                                 cellar, backyard, sliding, exitdoor, halltable, or door, drawer,
+                                 garage and cell (each opening or shutting as it loads)
+                                 (window only; for screenshots)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input

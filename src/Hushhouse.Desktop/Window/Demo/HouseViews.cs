@@ -29,6 +29,7 @@ internal static class HouseViews
         new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
         new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
+        new("halltable", new Vector3(12.1f, Eye, 6.2f), -70f, 28f),
     ];
 
     public static bool TryFind(string name, out HouseView view)

@@ -29,7 +29,7 @@ internal sealed class HandFixture
         var bank = Sim.CreateObject("SoundEffects");
         Bank = SoundBanks.AddPlayerBank(bank);
         Rig = PlayerRig.Build(Sim, Vector3.Zero, 0f, enemy, bank);
-        var controller = Sim.CreateObject("gameController");
+        var controller = Sim.CreateObject("GameController");
         Days = controller.AddComponent<startNewDay>();
         Exit = controller.AddComponent<CheckExitDoor>();
         Hand = HouseItems.Hand(Sim, Rig, controller);

@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.Items;
@@ -24,7 +25,7 @@ internal sealed class HandFixture
         floor.Tag = "golv";
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
-        var enemy = Sim.CreateObject("vorkla");
+        var enemy = Sim.CreateObject(NoiseMarker.EnemyName);
         Enemy = enemy.AddComponent<EnemyAIVorkla>();
         var bank = Sim.CreateObject("SoundEffects");
         Bank = SoundBanks.AddPlayerBank(bank);

@@ -19,7 +19,7 @@ public sealed class SoundCaptions : Component
     /// <summary>Below this gain at the ears (−34 dB) a sound is taken as not heard.</summary>
     public const float Faint = 0.02f;
 
-    /// <summary>Bottom line first; the oldest line gives way when all are in use.</summary>
+    /// <summary>Newest first (the top line); the oldest gives way when all are in use.</summary>
     public UiText[] lines = [];
     /// <summary>The dark plate under each line, its parent; sized to the words, never wider than it was built.</summary>
     public UiImage[] plates = [];
@@ -35,7 +35,7 @@ public sealed class SoundCaptions : Component
         public SoundHeard Sound;
     }
 
-    /// <summary>The lines as they read now, bottom first (for tests and the runner).</summary>
+    /// <summary>The lines as they read now, newest first (for tests and the runner).</summary>
     public IEnumerable<string> Texts => shown.Select(Text);
 
     private bool On => Simulation.Settings.CaptionsOn(Simulation.Audio.Output.WantsSamples);

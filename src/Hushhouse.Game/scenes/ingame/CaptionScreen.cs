@@ -1,40 +1,42 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Captions;
-using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.InGame;
 
 /// <summary>
-/// The caption lines at the bottom of the view, centred and no wider than the gap left of the thumb
-/// buttons, so they never lie under one; above the controls, under the pause overlay.
+/// The caption lines across the top of the view, under the ad banner and the Options button: the
+/// bottom of the screen belongs to the stick and the thumb buttons, which fill both corners and, while
+/// an item is in hand, most of the bottom edge. Above the controls, under the pause overlay.
 /// </summary>
 internal static class CaptionScreen
 {
     public const int Lines = 4;
     private const int Order = 6;
-    private const float Gap = 30f;
+    private const float Width = 860f;
     private const float LineHeight = 34f;
-    private const float Bottom = 24f;
+    private const float LineGap = 4f;
+
+    /// <summary>Reference pixels from the top: below the Options button (24 + 56) and the banner (8 % of 720).</summary>
+    private const float Top = 96f;
 
     public static SoundCaptions Build(Simulation sim, ICaptionPlaces? places)
     {
         var holder = sim.CreateObject("SoundCaptions");
-        float halfWidth = UiLayout.ReferenceSize.X / 2f + HudLayout.Hide.X - HudLayout.ButtonSize.X / 2f - Gap;
-        var bottomCentre = new Vector2(0.5f, 0f);
+        var topCentre = new Vector2(0.5f, 1f);
+        var size = new Vector2(Width, LineHeight);
         var lines = new UiText[Lines];
         var plates = new UiImage[Lines];
         for (int i = 0; i < Lines; i++)
         {
-            var at = new Vector2(0f, Bottom + i * (LineHeight + 4f));
-            var bottom = new Vector2(0.5f, 0f);
+            var at = new Vector2(0f, -Top - i * (LineHeight + LineGap));
             // The plate keeps the words readable over a bright wall; the line sizes it to its text.
             var plate = sim.CreateObject("captionLine" + (i + 1), holder.Transform).AddComponent<UiImage>();
-            plate.Place(bottomCentre, at, new Vector2(2f * halfWidth, LineHeight), bottom);
+            plate.Place(topCentre, at, size, topCentre);
             plate.Tint = new Color(0f, 0f, 0f, 0.6f);
             plate.DrawOrder = Order;
             var line = sim.CreateObject("captionText" + (i + 1), plate.Transform).AddComponent<UiText>();
-            line.Place(bottomCentre, at, new Vector2(2f * halfWidth, LineHeight), bottom);
+            line.Place(topCentre, at, size, topCentre);
             line.FontSize = 24f;
             line.Color = new Color(1f, 0.96f, 0.85f);
             line.DrawOrder = Order;

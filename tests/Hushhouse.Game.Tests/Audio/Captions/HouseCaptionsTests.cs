@@ -42,7 +42,7 @@ public class HouseCaptionsTests
     }
 
     [Fact]
-    public void The_widest_caption_lines_lie_clear_of_every_thumb_button_and_the_stick()
+    public void The_widest_caption_lines_lie_clear_of_every_thumb_button_the_stick_the_options_button_and_the_banner()
     {
         var screen = game.Sim.Input.ScreenSize;
         var buttons = new List<(string, ScreenRect)>();
@@ -56,6 +56,8 @@ public class HouseCaptionsTests
         }
         Collect(game.Sim.Find("PlayerControls")!.Transform);
         Assert.Contains(buttons, b => b.Item1 == "JoystickRing");
+        buttons.Add(("optionButton", game.Get<UiElement>("optionButton").GetRect(screen)));
+        buttons.Add(("banner", AdLayout.For(screen).Banner));
 
         foreach (var line in Captions.lines)
         {

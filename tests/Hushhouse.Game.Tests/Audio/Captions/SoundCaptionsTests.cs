@@ -36,7 +36,7 @@ public class SoundCaptionsTests
     private UiText Line(int i) => captions.lines[i - 1];
 
     [Fact]
-    public void A_sound_shows_its_kind_and_bearing_on_the_bottom_line()
+    public void A_sound_shows_its_kind_and_bearing_on_the_top_line()
     {
         Play(Source(new Vector3(-3f, 0f, -3f)), "doorOpen");
         Assert.Equal(["[a door creaks — behind, left, near]"], captions.Texts);

@@ -13,7 +13,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places, .. HouseSecondEnemy.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -37,5 +37,6 @@ public static class HouseScene
         HouseDoors.Build(simulation, player, window);
         InGameOptions.Build(simulation, sound.Ambience, player);
         HouseNoiseMakers.Build(simulation);
+        HouseSecondEnemy.Build(simulation);
     }
 }

@@ -25,6 +25,12 @@ public sealed class NavAgent : Component
 
     public bool IsStopped { get; set; }
 
+    /// <summary>
+    /// Stands before a fixed solid that the graph leaves out (a shut door) instead of walking through
+    /// it, until the solid opens or lets it pass.
+    /// </summary>
+    public bool StopsAtDoors { get; set; }
+
     /// <summary>Metres per second this frame; exactly zero while standing.</summary>
     public Vector3 Velocity { get; private set; }
 
@@ -62,8 +68,14 @@ public sealed class NavAgent : Component
 
     public IReadOnlyList<Vector3> PathCorners => corners;
 
+    /// <summary>
+    /// Heads for a point. The same point again keeps the path being walked: planned afresh from every
+    /// step, a path down a stair flight can flip between the flight and the floor under it.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
+        if (HasPath && target == destination)
+            return true;
         destination = target;
         return Replan();
     }
@@ -146,12 +158,31 @@ public sealed class NavAgent : Component
                 step = 0f;
             }
         }
+        if (StopsAtDoors && DoorAhead(start, pos))
+        {
+            Velocity = Vector3.Zero;
+            currentSpeed = 0f;
+            return;
+        }
         Transform.Position = pos;
         Velocity = (pos - start) / dt;
 
         var flat = new Vector3(Velocity.X, 0f, Velocity.Z);
         if (flat.LengthSquared() > 1e-8f)
             Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(flat), AngularSpeed * dt);
+    }
+
+    /// <summary>Waist high, a body's half width ahead of this step: a door leaf the graph ignores, fixed in place.</summary>
+    private bool DoorAhead(Vector3 from, Vector3 to)
+    {
+        const float probeHeight = 1f, clearance = 0.4f;
+        var step = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        float length = step.Length();
+        if (length < 1e-6f)
+            return false;
+        var origin = from + new Vector3(0f, probeHeight, 0f);
+        return Simulation.Physics.Raycast(origin, step / length, out var hit, length + clearance) &&
+            hit.Collider.Navigation == NavigationRole.Ignored && hit.Body == null && hit.Collider is not CharacterMover;
     }
 
     protected internal override void OnEnable() => Simulation.Navigation.AddAgent(this);

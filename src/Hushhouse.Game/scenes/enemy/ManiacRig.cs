@@ -36,6 +36,7 @@ public static class ManiacRig
         agent.Acceleration = 12f;
         agent.AngularSpeed = 240f;
         agent.StoppingDistance = 2f;
+        agent.StopsAtDoors = true;
         root.AddComponent(new AudioSource { Loop = true, SpatialBlend = 1f, MinDistance = 3f });
         var body = root.AddComponent<CapsuleCollider>();
         (body.Radius, body.Height, body.Center, body.Navigation) = (0.45f, 2.2f, new Vector3(0f, 1.1f, 0f), NavigationRole.Ignored);

@@ -46,14 +46,14 @@ public static class ApparitionRigs
         });
 
         var anim = root.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip(KastorvelClip, WrapMode.Loop)
+        anim.Clip = anim.AddClip(new AnimationClip(KastorvelClip, WrapMode.Loop)
             .Add(AnimationTrack.Position("KastorvelFigure", [
                 (0f, new Vector3(0f, 0.15f, 0f)), (2f, new Vector3(0.05f, 0.25f, 0f)), (4f, new Vector3(-0.05f, 0.12f, 0f)), (6f, new Vector3(0f, 0.15f, 0f)),
             ], Interpolation.Smooth))
             .Add(AnimationTrack.EulerAngles("KastorvelFigure", [
                 (0f, new Vector3(0f, 0f, 2f)), (3f, new Vector3(4f, 0f, -3f)), (6f, new Vector3(0f, 0f, 2f)),
             ], Interpolation.Smooth))
-            .AddEvent(0.4f, nameof(soundEffects2.kastorvelPain)));
+            .AddEvent(0.4f, nameof(soundEffects2.kastorvelPain))).Clip;
         root.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f });
         root.AddComponent(new soundEffects2 { sword = SoundBanks.Clip("sword"), pain = SoundBanks.Clip("pain"), die = SoundBanks.Clip("die") });
         var appear = root.AddComponent(new kastorvelAppear
@@ -82,7 +82,7 @@ public static class ApparitionRigs
                 new Vector3(0.05f, 0.6f, 0.04f), new Color(0.08f, 0.07f, 0.06f)).Transform.LocalEulerAngles = new Vector3(-25f, 0f, 0f);
 
         var anim = root.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip(HeadClip, WrapMode.Loop)
+        anim.Clip = anim.AddClip(new AnimationClip(HeadClip, WrapMode.Loop)
             .Add(AnimationTrack.Position("Skull", [
                 (0f, new Vector3(0f, 0f, 0f)), (1.5f, new Vector3(1.2f, -0.3f, 1.2f)), (3f, new Vector3(0f, 0.1f, 2.4f)),
                 (4.5f, new Vector3(-1.2f, -0.4f, 1.2f)), (6f, new Vector3(0f, 0f, 0f)),
@@ -90,7 +90,7 @@ public static class ApparitionRigs
             .Add(AnimationTrack.EulerAngles("Skull", [
                 (0f, new Vector3(0f, 0f, 0f)), (1.5f, new Vector3(10f, 90f, 15f)), (3f, new Vector3(0f, 180f, -10f)),
                 (4.5f, new Vector3(-10f, 270f, 10f)), (6f, new Vector3(0f, 360f, 0f)),
-            ])));
+            ]))).Clip;
         root.AddComponent(new AudioSource { Clip = SoundBanks.Clip("breathFast"), Loop = true, PlayOnAwake = true, SpatialBlend = 1f, MinDistance = 2f });
 
         var face = sim.CreateObject("momFaceScare").AddComponent<UiImage>();

@@ -28,7 +28,8 @@ public static class CommandLine
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
                                  cellar, backyard, sliding, or door, drawer, garage and cell (each
-                                 opening or shutting as it loads) (window only; for screenshots)
+                                 opening or shutting as it loads), or pursuer (hunting), kastorvel,
+                                 head, face and mannequin in the old wing (window only; for screenshots)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input

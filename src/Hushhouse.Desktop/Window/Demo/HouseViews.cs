@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies;
 
 namespace Hushhouse.Desktop.Window.Demo;
 
@@ -28,6 +29,12 @@ internal static class HouseViews
         new("garage", new Vector3(-7.5f, Eye, 6.5f), -70f, 2f, "garagePort", "garageportOpen"),
         new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
+        // The wing's haunting: the pursuer hunting with its cleaver out, and each apparition shown at once.
+        new("pursuer", new Vector3(22.7f, 1.5f, 31.4f), 62f, 6f) { Hunts = true },
+        new("kastorvel", new Vector3(19.5f, 1.6f, 25.4f), 0f, -2f) { Shows = "Kastorvel" },
+        new("head", new Vector3(23.4f, 1.6f, 30.8f), 88f, -7f) { Shows = "momHead" },
+        new("face", new Vector3(24.6f, 1.5f, 32.2f), 110f, -12f) { Shows = "momFaceScare" },
+        new("mannequin", new Vector3(24.3f, 1.6f, 32.4f), 68f, 6f),
     ];
 
     public static bool TryFind(string name, out HouseView view)
@@ -56,12 +63,23 @@ internal static class HouseViews
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
         if (view.Opens != null)
             sim.Find(view.Opens)?.GetComponent<Animation>()?.Play(view.Animation!);
+        if (view.Shows != null)
+            sim.FindIncludingInactive(view.Shows)?.SetActive(true);
+        if (view.Hunts && sim.Find("NOS")?.GetComponent<AIfollow>() is { } pursuer)
+            (pursuer.seePlayer, pursuer.FollowPlayer) = (true, true);
         return camera;
     }
 }
 
 /// <param name="Opens">An object whose <paramref name="Animation"/> plays as the view is placed.</param>
-internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null);
+internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null)
+{
+    /// <summary>An object, off until the play switches it on, shown as the view is placed.</summary>
+    public string? Shows { get; init; }
+
+    /// <summary>The second enemy set hunting as the view is placed, as the bats would.</summary>
+    public bool Hunts { get; init; }
+}
 
 /// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
 internal sealed class HouseViewTour : Component

@@ -22,6 +22,7 @@ public static class ApparitionRigs
     {
         var root = Placed(sim, place);
         var pale = Ghostly(new Color(0.78f, 0.84f, 0.86f));
+        pale.Emission = new Color(0.22f, 0.26f, 0.28f);
         var dark = Ghostly(new Color(0.03f, 0.03f, 0.04f));
         var figure = sim.CreateObject("KastorvelFigure", root.Transform);
         figure.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
@@ -32,9 +33,10 @@ public static class ApparitionRigs
             .Transform.LocalEulerAngles = new Vector3(-35f, 0f, -8f);
         ManiacRig.Drawn(sim, "ArmR", gown.Transform, new Vector3(0.3f, 0.3f, 0.12f), Primitives.Box(new Vector3(0.08f, 0.8f, 0.08f)), pale)
             .Transform.LocalEulerAngles = new Vector3(-35f, 0f, 8f);
-        var hair = ManiacRig.Drawn(sim, "kastorvelHairTexture", figure.Transform, new Vector3(0f, 1.75f, 0f), Primitives.Box(new Vector3(0.34f, 0.2f, 0.32f)), dark);
-        ManiacRig.Drawn(sim, "Veil", hair.Transform, new Vector3(0f, -0.3f, 0.15f), Primitives.Box(new Vector3(0.3f, 0.6f, 0.04f)), dark);
-        ManiacRig.Drawn(sim, "Back", hair.Transform, new Vector3(0f, -0.45f, -0.14f), Primitives.Box(new Vector3(0.36f, 0.9f, 0.05f)), dark);
+        // Hair over the crown, hanging down over the face to the chest and down the back.
+        var hair = ManiacRig.Drawn(sim, "kastorvelHairTexture", figure.Transform, new Vector3(0f, 2.02f, -0.01f), Primitives.Box(new Vector3(0.32f, 0.1f, 0.32f)), dark);
+        ManiacRig.Drawn(sim, "Veil", hair.Transform, new Vector3(0f, -0.3f, 0.16f), Primitives.Box(new Vector3(0.26f, 0.62f, 0.03f)), dark);
+        ManiacRig.Drawn(sim, "Back", hair.Transform, new Vector3(0f, -0.5f, -0.16f), Primitives.Box(new Vector3(0.34f, 1.0f, 0.04f)), dark);
 
         var mist = sim.CreateObject("KastorvelMist", root.Transform);
         mist.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
@@ -73,7 +75,7 @@ public static class ApparitionRigs
         var root = Placed(sim, place);
         var skull = sim.CreateObject("Skull", root.Transform);
         var grey = new Color(0.55f, 0.57f, 0.5f);
-        ManiacRig.Drawn(sim, "Face", skull.Transform, Vector3.Zero, Primitives.Sphere(0.24f), new Material(grey));
+        ManiacRig.Drawn(sim, "Face", skull.Transform, Vector3.Zero, Primitives.Sphere(0.24f), new Material(grey) { Emission = new Color(0.16f, 0.18f, 0.13f) });
         ManiacRig.Box(sim, "EyeL", skull.Transform, new Vector3(-0.08f, 0.05f, 0.2f), new Vector3(0.08f, 0.07f, 0.06f), Hollow);
         ManiacRig.Box(sim, "EyeR", skull.Transform, new Vector3(0.08f, 0.05f, 0.2f), new Vector3(0.08f, 0.07f, 0.06f), Hollow);
         ManiacRig.Box(sim, "Mouth", skull.Transform, new Vector3(0f, -0.1f, 0.2f), new Vector3(0.1f, 0.12f, 0.06f), Hollow);
@@ -124,8 +126,10 @@ public static class ApparitionRigs
     /// <summary>See-through from the start: the fade raises the alpha from nothing.</summary>
     private static Material Ghostly(Color color) => new(color with { A = 0f }) { ShaderName = Material.TransparentShaderName };
 
-    private static Texture PortraitFace(string name, float look) => ProceduralTextures.Paint(name, 96, 128, (u, v) =>
+    /// <summary>Painted on its side: the picture's box lays the texture across its face turned a quarter.</summary>
+    private static Texture PortraitFace(string name, float look) => ProceduralTextures.Paint(name, 128, 96, (x, y) =>
     {
+        float u = 1f - y, v = 1f - x;
         var background = new Color(0.16f, 0.12f, 0.1f);
         var skin = new Color(0.72f, 0.64f, 0.55f);
         float fx = (u - 0.5f) / 0.3f, fy = (v - 0.45f) / 0.38f;
@@ -145,22 +149,34 @@ public static class ApparitionRigs
         return skin;
     });
 
-    /// <summary>A grey face filling the screen, eyes black pits, mouth torn wide open.</summary>
-    private static Texture ScreamingFace() => ProceduralTextures.Paint("momFace", 128, 96, (u, v) =>
+    /// <summary>
+    /// A grey, cracked face filling the screen: long black eye pits weeping dark streaks and a mouth torn
+    /// open down to the chin, broken teeth along its top.
+    /// </summary>
+    private static Texture ScreamingFace() => ProceduralTextures.Paint("momFace", 160, 120, (u, v) =>
     {
-        float fx = (u - 0.5f) / 0.28f, fy = (v - 0.5f) / 0.48f;
+        var black = new Color(0.01f, 0.01f, 0.01f);
+        float fx = (u - 0.5f) / 0.26f, fy = (v - 0.52f) / 0.5f;
         if (fx * fx + fy * fy > 1f)
-            return new Color(0.02f, 0.02f, 0.02f);
-        foreach (float eye in new[] { 0.4f, 0.6f })
+            return black;
+        foreach (float eye in new[] { 0.41f, 0.59f })
         {
-            float ex = (u - eye) / 0.05f, ey = (v - 0.36f) / 0.09f;
+            // Slanted down towards the nose.
+            float tilt = (u - eye) * (eye < 0.5f ? 0.8f : -0.8f);
+            float ex = (u - eye) / 0.045f, ey = (v - 0.36f + tilt) / 0.1f;
             if (ex * ex + ey * ey <= 1f)
-                return Hollow;
+                return black;
+            if (MathF.Abs(u - eye - 0.01f * MathF.Sin(v * 40f)) < 0.008f && v > 0.4f && v < 0.62f)
+                return new Color(0.05f, 0.03f, 0.03f);
         }
-        float mx = (u - 0.5f) / 0.07f, my = (v - 0.7f) / 0.14f;
+        float mx = (u - 0.5f) / (0.085f + 0.02f * MathF.Sin(v * 60f)), my = (v - 0.74f) / 0.17f;
         if (mx * mx + my * my <= 1f)
-            return new Color(0.12f, 0.0f, 0.0f);
-        float shade = 0.5f - 0.2f * fy * fy;
-        return new Color(shade, shade + 0.02f, shade - 0.04f);
+        {
+            bool tooth = v < 0.62f && MathF.Sin(u * 260f) > 0.1f;
+            return tooth ? new Color(0.62f, 0.6f, 0.48f) : new Color(0.08f, 0f, 0f);
+        }
+        float crack = MathF.Abs(MathF.Sin(u * 37f + MathF.Sin(v * 23f) * 2f)) < 0.04f && v < 0.3f ? 0.6f : 1f;
+        float shade = (0.46f - 0.22f * fy * fy - 0.12f * fx * fx) * crack;
+        return new Color(shade * 0.95f, shade, shade * 0.85f);
     });
 }

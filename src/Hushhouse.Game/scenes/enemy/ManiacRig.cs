@@ -108,7 +108,9 @@ public static class ManiacRig
     {
         var head = Part(sim, HeadName, torso, new Vector3(0f, 1.05f, 0.2f), new Vector3(-Hunch + 8f, 0f, 0f));
         Ball(sim, "Hood", head.Transform, new Vector3(0f, 0.2f, -0.04f), 0.3f, new Color(0.3f, 0.25f, 0.18f));
-        Box(sim, "Mask", head.Transform, new Vector3(0f, 0.16f, 0.22f), new Vector3(0.36f, 0.44f, 0.08f), Mask);
+        // The mask catches what little light there is: the first thing one sees of it in the dark.
+        Box(sim, "Mask", head.Transform, new Vector3(0f, 0.16f, 0.22f), new Vector3(0.36f, 0.44f, 0.08f), Mask)
+            .GetComponent<MeshRenderer>()!.Material.Emission = new Color(0.12f, 0.11f, 0.09f);
         Box(sim, "EyeL", head.Transform, new Vector3(-0.08f, 0.25f, 0.265f), new Vector3(0.08f, 0.05f, 0.01f), Hollow);
         Box(sim, "EyeR", head.Transform, new Vector3(0.08f, 0.24f, 0.265f), new Vector3(0.08f, 0.06f, 0.01f), Hollow);
         Box(sim, "Mouth", head.Transform, new Vector3(0f, 0.04f, 0.265f), new Vector3(0.2f, 0.02f, 0.01f), Stain);
@@ -131,7 +133,8 @@ public static class ManiacRig
     {
         var cleaver = Part(sim, WeaponName, arm, new Vector3(0f, -1.18f, 0.1f));
         Box(sim, "Grip", cleaver.Transform, new Vector3(0f, 0f, 0.1f), new Vector3(0.06f, 0.06f, 0.3f), Leather);
-        Box(sim, "Blade", cleaver.Transform, new Vector3(0f, -0.14f, 0.45f), new Vector3(0.03f, 0.36f, 0.5f), Blade);
+        Box(sim, "Blade", cleaver.Transform, new Vector3(0f, -0.14f, 0.45f), new Vector3(0.03f, 0.36f, 0.5f), Blade)
+            .GetComponent<MeshRenderer>()!.Material.Emission = new Color(0.06f, 0.06f, 0.06f);
         Box(sim, "Rust", cleaver.Transform, new Vector3(0.018f, -0.24f, 0.5f), new Vector3(0.005f, 0.12f, 0.3f), Rust);
         cleaver.AddComponent(new ManiacArmSmash { smashSound = SoundBanks.Clip("smashSound") });
         cleaver.SetActive(false);

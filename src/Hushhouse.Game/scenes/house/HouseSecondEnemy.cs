@@ -79,6 +79,10 @@ internal static class HouseSecondEnemy
 
         ApparitionRigs.Portrait(sim, HouseLayout.Place("HeadPortrait"));
         Mannequin(sim);
+        // One candle on the sill by mother's bed: enough to make out the portrait and the mannequin.
+        var candle = sim.CreateObject("MotherRoomCandle", sim.Find("House")!.Transform);
+        candle.Transform.Position = new Vector3(27.4f, 1.1f, 34.2f);
+        candle.AddComponent(new PointLight { Color = new Color(1f, 0.7f, 0.4f), Intensity = 0.6f, Range = 6f });
     }
 
     /// <summary>An object, off until a cue shows it, whose behaviour runs from the moment it starts.</summary>

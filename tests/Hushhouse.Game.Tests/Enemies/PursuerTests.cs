@@ -76,6 +76,8 @@ public class PursuerTests
         house.Run(3f);
         Assert.True(Brain.seePlayer);
         Assert.True(Brain.playerVisibleTimer >= left);
+        var musicSource = music.SceneObject.GetComponent<AudioSource>()!;
+        Assert.Equal(0.5f, musicSource.Volume);
 
         // Backing off ends the attack; then out of its sight in the cellar: 10 s of hunt time, and it
         // stands idle and silent, breathing slowly.
@@ -98,6 +100,9 @@ public class PursuerTests
         Assert.False(Brain.attackingPlayer);
         Assert.False(music.momHunt);
         Assert.True(RunUntil(() => !music.musicOn, 6f), "the hunt music never faded out");
+        Assert.Equal(0f, musicSource.Volume);
+        Assert.False(musicSource.IsPlaying);
+        Assert.False(house.Sim.FindIncludingInactive("HouseMusic")!.GetComponent<fadeMusic>()!.momHunting);
     }
 
     [Theory]

@@ -12,6 +12,8 @@ public sealed class NavAgent : Component
     private readonly List<Vector3> corners = [];
     private Vector3 destination;
     private int corner;
+    /// <summary>Where the path was planned from or last walked to; moved elsewhere, the path is stale.</summary>
+    private Vector3 onPathAt;
     private float currentSpeed;
 
     /// <summary>Metres per second at full pace.</summary>
@@ -69,12 +71,13 @@ public sealed class NavAgent : Component
     public IReadOnlyList<Vector3> PathCorners => corners;
 
     /// <summary>
-    /// Heads for a point. The same point again keeps the path being walked: planned afresh from every
-    /// step, a path down a stair flight can flip between the flight and the floor under it.
+    /// Heads for a point. The same point again keeps the path being walked, unless something else moved
+    /// the agent off it: planned afresh from every step, a path down a stair flight can flip between the
+    /// flight and the floor under it.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
-        if (HasPath && target == destination)
+        if (HasPath && target == destination && Transform.Position == onPathAt)
             return true;
         destination = target;
         return Replan();
@@ -106,6 +109,7 @@ public sealed class NavAgent : Component
 
     internal bool Replan()
     {
+        onPathAt = Transform.Position;
         HasPath = Simulation.Navigation.FindPath(Transform.Position, destination, corners, out bool reaches);
         PathReachesDestination = HasPath && reaches;
         corner = corners.Count > 1 ? 1 : 0;
@@ -165,6 +169,7 @@ public sealed class NavAgent : Component
             return;
         }
         Transform.Position = pos;
+        onPathAt = Transform.Position;
         Velocity = (pos - start) / dt;
 
         var flat = new Vector3(Velocity.X, 0f, Velocity.Z);

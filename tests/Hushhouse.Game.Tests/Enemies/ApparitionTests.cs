@@ -40,10 +40,14 @@ public class ApparitionTests
         }
         Assert.True(Vector3.Distance(Nos.Transform.Position, at) < 0.2f, $"{Nos.Transform.Position} is not {at}");
         Assert.True(Nos.ActiveSelf);
-        // Switched off for the move: the give-up it had begun never hands over to a new patrol leg.
-        Brain.number = -1f;
-        house.Run(16f);
-        Assert.Equal(-1f, Brain.number);
+        // It walks on from where it was put, not along the path it had before.
+        house.Run(HearingHouse.Frame);
+        var path = Nos.GetComponent<NavAgent>()!.PathCorners;
+        Assert.True(path.Count == 0 || Vector3.Distance(path[0], at) < 0.6f);
+        // Switched off for the move: the give-up it had begun never gets to clear the chase flag.
+        Brain.FollowPlayer = true;
+        house.Run(6f);
+        Assert.True(Brain.FollowPlayer);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public class HouseCaptionsTests
 
     private SoundCaptions Captions => game.Sim.Find("SoundCaptions")!.GetComponent<SoundCaptions>()!;
 
+    /// <summary>The first enemy's lines; the second enemy breathes and walks in the old wing meanwhile.</summary>
+    private IEnumerable<string> Heavy => Captions.Texts.Where(t => t.StartsWith("[heavy footsteps", StringComparison.Ordinal));
+
     private VorklaFootstep EnemySteps => game.Sim.FindWithTag("vorkla")!.GetComponentInChildren<VorklaFootstep>()!;
 
     [Fact]
@@ -29,7 +32,7 @@ public class HouseCaptionsTests
             EnemySteps.step();
             game.StepSeconds(0.5f);
         }
-        Assert.Equal(["[heavy footsteps — below you, cellar hall]"], Captions.Texts);
+        Assert.Equal(["[heavy footsteps — below you, cellar hall]"], Heavy);
     }
 
     [Fact]
@@ -38,7 +41,7 @@ public class HouseCaptionsTests
         game.Sim.FindWithTag("vorkla")!.GetComponentInChildren<VorklaFootstep>()!.SceneObject.GetComponent<AudioSource>()!.Volume = 0.01f;
         EnemySteps.step();
         game.Step();
-        Assert.Single(Captions.Texts);
+        Assert.Single(Heavy);
     }
 
     [Fact]
@@ -90,6 +93,6 @@ public class HouseCaptionsTests
         game.Tap("closeOptionButton");
         EnemySteps.step();
         game.Step();
-        Assert.Single(Captions.Texts);
+        Assert.Single(Heavy);
     }
 }

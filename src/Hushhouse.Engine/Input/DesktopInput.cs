@@ -83,10 +83,10 @@ public sealed class DesktopInput
 
     public void ReleasePointer() => PointerCaptured = false;
 
-    /// <summary>Whether holding the control can do anything in some scene: a bound button, a walking key or Escape.</summary>
+    /// <summary>Whether holding the control can do anything: a bound button, a walking key, Escape, the pad in a menu, any key while one is awaited.</summary>
     public static bool IsKnownControl(Simulation simulation, string control) =>
         KeyBinding.AnyBoundTo(simulation, control) || IsAxisControl(simulation.Settings, control) || Same(control, ControlNames.Escape)
-        || IsPadMenuControl(control);
+        || IsPadMenuControl(control) || simulation.Input.CapturingKeys && KeyCodes.CodeOf(control) != 0;
 
     /// <summary>The focused button of a menu the gamepad walks through, or null while the pad plays the game.</summary>
     public UiImage? PadFocused => padFocus.Focused?.Image;

@@ -92,4 +92,10 @@ public static class ControlNames
     public const string GamepadDown = "Gamepad Down";
     public const string GamepadLeft = "Gamepad Left";
     public const string GamepadRight = "Gamepad Right";
+
+    public static IReadOnlyList<string> GamepadButtons { get; } =
+    [
+        GamepadA, GamepadB, GamepadX, GamepadY, GamepadStart, GamepadBack, GamepadLeftBumper, GamepadRightBumper,
+        GamepadLeftTrigger, GamepadRightTrigger, GamepadUp, GamepadDown, GamepadLeft, GamepadRight,
+    ];
 }

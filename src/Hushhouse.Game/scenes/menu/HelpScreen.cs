@@ -21,12 +21,12 @@ internal static class HelpScreen
     {
         var screen = m.HelpMenu;
         ContentPanel.Frame(sim, screen, "How to survive");
-        MenuUi.Label(sim, "helpGoal", screen, ContentPanel.At(0.7f), Vector2.Zero, new Vector2(740f, 90f), ContentPanel.RowPivot, Goal, 20f, MenuUi.Dim);
+        MenuUi.Label(sim, "helpGoal", screen, ContentPanel.At(0.755f), Vector2.Zero, new Vector2(740f, 90f), ContentPanel.RowPivot, Goal, 20f, MenuUi.Dim);
         var (keys, actions) = HelpKeyList.Columns(sim.Settings);
         var list = screen.AddComponent<HelpKeyList>();
-        list.keys = MenuUi.Label(sim, "helpKeys", screen, ContentPanel.At(0.43f), Vector2.Zero, new Vector2(230f, 330f), ContentPanel.RowPivot, keys, 19f, MenuUi.Ink);
-        list.actions = MenuUi.Label(sim, "helpActions", screen, ContentPanel.At(0.43f), new Vector2(240f, 0f), new Vector2(500f, 330f), ContentPanel.RowPivot, actions, 19f, MenuUi.Dim);
-        MenuUi.Label(sim, "helpPad", screen, ContentPanel.At(0.2f), Vector2.Zero, new Vector2(760f, 50f), ContentPanel.RowPivot, Pad, 15f, MenuUi.Dim);
+        list.keys = MenuUi.Label(sim, "helpKeys", screen, ContentPanel.At(0.47f), Vector2.Zero, new Vector2(230f, 330f), ContentPanel.RowPivot, keys, 19f, MenuUi.Ink);
+        list.actions = MenuUi.Label(sim, "helpActions", screen, ContentPanel.At(0.47f), new Vector2(240f, 0f), new Vector2(500f, 330f), ContentPanel.RowPivot, actions, 19f, MenuUi.Dim);
+        MenuUi.Label(sim, "helpPad", screen, ContentPanel.At(0.255f), Vector2.Zero, new Vector2(760f, 50f), ContentPanel.RowPivot, Pad, 15f, MenuUi.Dim);
 
         var back = MenuUi.Button(sim, "helpBackButton", screen, ContentPanel.At(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(200f, 60f),
             ContentPanel.RowPivot, "Back", description: "Back");

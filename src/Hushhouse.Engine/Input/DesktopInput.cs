@@ -102,10 +102,11 @@ public sealed class DesktopInput
         if (PressedThisFrame(frame, ControlNames.Escape))
             ReleasePointer();
 
-        // An ad card takes the keys as it takes the touches: Escape or Enter is its close button.
+        // An ad card takes the keys as it takes the touches: Escape or Enter (the pad's A or B) is its close button.
         var ads = simulation.Ads as HouseAdService;
         bool cardUp = ads is { Card: not null };
-        if (cardUp && (PressedThisFrame(frame, ControlNames.Escape) || PressedThisFrame(frame, ControlNames.Enter)))
+        if (cardUp && (PressedThisFrame(frame, ControlNames.Escape) || PressedThisFrame(frame, ControlNames.Enter)
+            || PressedThisFrame(frame, ControlNames.GamepadA) || PressedThisFrame(frame, ControlNames.GamepadB)))
             ads!.CloseCard();
 
         bool capturing = input.CapturingKeys;

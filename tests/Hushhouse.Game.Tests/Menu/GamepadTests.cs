@@ -86,6 +86,15 @@ public class GamepadTests
         pad.Press(ControlNames.GamepadStart);
         Assert.Equal(0f, game.Sim.Clock.TimeScale);
         Assert.True(game.Shown("optionMenu"));
+        // The pause overlay carries the view's options and the controls screen, live while paused.
+        pad.FocusOn("fieldOfViewMore", ControlNames.GamepadRight);
+        pad.Press(ControlNames.GamepadA);
+        Assert.Equal(65f, game.Sim.Find("Main Camera")!.GetComponent<Camera>()!.FieldOfView);
+        pad.FocusOn("controlsButton", ControlNames.GamepadDown);
+        pad.Press(ControlNames.GamepadA);
+        Assert.True(game.Shown("ControlsMenu") && !game.Shown("optionMenu"));
+        pad.Press(ControlNames.GamepadB);
+        Assert.True(game.Shown("optionMenu") && !game.Shown("ControlsMenu"));
         pad.Press(ControlNames.GamepadB);
         Assert.Equal(1f, game.Sim.Clock.TimeScale);
         Assert.False(game.Shown("optionMenu"));

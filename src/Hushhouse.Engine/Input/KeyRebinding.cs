@@ -10,6 +10,8 @@ public static class KeyRebinding
     private static readonly (string Key, string Why)[] Kept =
     [
         (ControlNames.Escape, "Esc cancels"),
+        (ControlNames.Enter, "Enter confirms in the menus"),
+        ("KpEnter", "Enter confirms in the menus"),
         ("F11", "F11 is fullscreen"),
         ("Up", "the arrows always walk"),
         ("Down", "the arrows always walk"),

@@ -22,6 +22,7 @@ public class ControlsTests
     [InlineData("F", "F", "Space", "swapped: Open / use is now Space")]
     [InlineData("F11", "Space", "F", "F11 is kept")]
     [InlineData("Up", "Space", "F", "the arrows always walk")]
+    [InlineData("Enter", "Space", "F", "Enter confirms in the menus")]
     [InlineData("Escape", "Space", "F", KeyCapture.Prompt)]
     public void A_key_pressed_for_an_action_binds_swaps_or_is_refused_and_is_stored(string pressed, string jump, string use, string said)
     {

@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Menu;
@@ -60,6 +61,10 @@ public class GamepadTests
         pad.FocusOn("optionButton", ControlNames.GamepadDown);
         pad.Press(ControlNames.GamepadA);
         Assert.True(game.Shown("OptionsMenu"));
+        // The look sensitivity, a slider the pad cannot drag, steps with its + button.
+        pad.FocusOn("sensitivityMore", ControlNames.GamepadDown);
+        pad.Press(ControlNames.GamepadA);
+        Assert.Equal(160, game.Settings.GetInt(SettingsKeys.SlideData));
         pad.Press(ControlNames.GamepadB);
         Assert.False(game.Shown("OptionsMenu"));
 

@@ -62,7 +62,8 @@ public class GamepadTests
         pad.Press(ControlNames.GamepadA);
         Assert.True(game.Shown("OptionsMenu"));
         // The look sensitivity, a slider the pad cannot drag, steps with its + button.
-        pad.FocusOn("sensitivityMore", ControlNames.GamepadDown);
+        pad.FocusOn("controlsButton", ControlNames.GamepadDown);
+        pad.FocusOn("sensitivityMore", ControlNames.GamepadLeft);
         pad.Press(ControlNames.GamepadA);
         Assert.Equal(160, game.Settings.GetInt(SettingsKeys.SlideData));
         pad.Press(ControlNames.GamepadB);

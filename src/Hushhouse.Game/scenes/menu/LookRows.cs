@@ -14,7 +14,7 @@ internal static class LookRows
     private const float InvertRow = 0.75f;
     private const float FieldOfViewCaptionRow = 0.68f;
     private const float FieldOfViewRow = 0.62f;
-    private const float ControlsRow = 0.54f;
+    private const float ControlsRow = 0.39f;
     private const float TrackWidth = 180f;
     private static readonly Vector2 StepSize = new(40f, 40f);
 

@@ -28,7 +28,7 @@ internal static class SensitivityRow
         shown.label = value;
 
         var stepSize = new Vector2(40f, 40f);
-        var stepAt = new Vector2(0.72f, 0.4744f);
+        var stepAt = new Vector2(0.7f, 0.4744f);
         void Step(float by) => slider.hSliderValue = Math.Clamp(slider.hSliderValue + by, SensitivitySlider.Lowest, SensitivitySlider.Highest);
         MenuUi.ActionButton(sim, "sensitivityLess", screen, stepAt, Vector2.Zero, stepSize, ContentPanel.RowPivot, "-", () => Step(-SensitivityStep), 26f, order);
         MenuUi.ActionButton(sim, "sensitivityMore", screen, stepAt, new Vector2(48f, 0f), stepSize, ContentPanel.RowPivot, "+", () => Step(SensitivityStep), 26f, order);

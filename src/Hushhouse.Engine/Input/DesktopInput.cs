@@ -190,6 +190,9 @@ public sealed class DesktopInput
             if (PressedThisFrame(frame, control))
                 step = direction;
         padFocus.Navigate(step, frame.LeftStick);
+        bool focusedJustNow = padFocus.Focused == null && PressedThisFrame(frame, ControlNames.GamepadA);
+        if (focusedJustNow)
+            padFocus.FocusFirst();
         bool hasFocus = padFocus.TryGetFocusCentre(out var centre);
         if (padFocus.Leading && hasFocus && !PointerCaptured)
             input.PointerPosition = centre;
@@ -203,7 +206,7 @@ public sealed class DesktopInput
             else
                 LiftPadPress(input, TouchPhase.Canceled);
         }
-        else if (hasFocus && PressedThisFrame(frame, ControlNames.GamepadA))
+        else if (hasFocus && PressedThisFrame(frame, ControlNames.GamepadA) && !focusedJustNow)
         {
             padPress = new PadPress(padFocus.Focused!, centre);
             input.AddTouch(new Touch(PadFinger, centre, TouchPhase.Began, 1, Vector2.Zero, padFocus.Focused!.SceneObject));

@@ -46,6 +46,16 @@ internal sealed class PadFocus
 
     public void MouseMoved() => Leading = false;
 
+    /// <summary>Focuses the first button when nothing is focused: a first A only shows where the pad is.</summary>
+    public void FocusFirst()
+    {
+        if (Focused == null && shown.Count > 0)
+        {
+            Focused = First();
+            Leading = true;
+        }
+    }
+
     /// <summary>Moves the focus by a step the pad asked for this frame (a d-pad edge or the stick's crossing).</summary>
     public void Navigate(Vector2 step, Vector2 stick)
     {

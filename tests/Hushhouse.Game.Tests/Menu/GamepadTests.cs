@@ -105,4 +105,25 @@ public class GamepadTests
         Assert.Equal(1f, game.Sim.Clock.TimeScale);
         Assert.False(game.Shown("optionMenu"));
     }
+
+    [Fact]
+    public void The_runner_drives_the_pad_as_the_window_does()
+    {
+        var game = MenuFixture.PastConsent();
+        var run = Headless.ScriptRun.Against(game.Sim, """
+            pad A press
+            pad A press
+            frames 1
+            padaxis LeftY 1
+            frames 1
+            """);
+        Assert.True(run.ExitCode == 0, run.Error);
+        // The first A only focuses (the title, top of the screen); the second presses it.
+        Assert.True(game.Shown("difficultyMenu"));
+        Assert.Equal(1f, game.Sim.Input.GetAxis(InputState.Vertical));
+
+        var wrong = Headless.ScriptRun.Against(game.Sim, "pad Z press\n");
+        Assert.NotEqual(0, wrong.ExitCode);
+        Assert.Contains("no gamepad button is called \"Z\"", wrong.Error);
+    }
 }

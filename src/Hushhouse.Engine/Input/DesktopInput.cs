@@ -111,7 +111,10 @@ public sealed class DesktopInput
 
         bool capturing = input.CapturingKeys;
         input.SetPressedControls(frame.HeldControls.Where(c => !WasHeld(c)));
-        bool padInMenu = padFocus.Refresh(simulation) && !cardUp && !capturing;
+        // The scene is searched for focusable buttons only while the pad is in use.
+        bool padInUse = padFocus.Focused != null || frame.LeftStick != Vector2.Zero
+            || frame.HeldControls.Exists(c => c.StartsWith(ControlNames.GamepadPrefix, StringComparison.OrdinalIgnoreCase));
+        bool padInMenu = padInUse && padFocus.Refresh(simulation) && !cardUp && !capturing;
         MapMouse(simulation, frame);
         if (padInMenu)
             MapPadMenu(simulation, frame);

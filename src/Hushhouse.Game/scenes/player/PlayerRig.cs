@@ -14,7 +14,7 @@ namespace Hushhouse.Game.Scenes.Player;
 /// Builds the player: the "Player" body with its mover and controller, the head and "Main Camera"
 /// (look, footsteps, head-bobs, listener), the hand holder, and the screen controls with their keys
 /// (the stick and the look area drive the axes through the touch-input layer, on top of WASD and
-/// mouse look from the host; C or Ctrl crouches, H hides or leaves, Space jumps).
+/// mouse look from the host; the player's keys, C crouches, H hides or leaves, Space jumps unless rebound).
 /// The objects the hiding places switch off are made here as holders for the item and weapon
 /// buttons that later fill them.
 /// </summary>

@@ -5,6 +5,7 @@ using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Days;
 
@@ -106,7 +107,7 @@ public sealed class endDay : Component
         if (playerStopscript != null)
             playerStopscript.Enabled = true;
         if (playerCam?.GetComponent<Camera>() is { } camera)
-            camera.FieldOfView = 60f;
+            camera.FieldOfView = ViewAngle.Of(Simulation).Degrees(Simulation.Settings);
         swipe?.SetActive(true);
         if (playerCam != null)
             playerCam.Transform.LocalRotation = Quaternion.Identity;

@@ -76,12 +76,15 @@ internal static class GameOverStage
         var lever = sim.Find("giljotinSpak")!.Transform.Position;
         var stage = sim.Find("endScene2")!;
 
-        // He stands beside the lever, turned to the player on the block.
+        // The player's head lies out over the front of the block; the enemy stands before the
+        // lever's wall, turned half to the lever and half to him, clear of the posts.
         var figure = sim.CreateObject("vorklaGuillotine", stage.Transform);
-        var block = guillotine.Transform.TransformPoint(new Vector3(0f, 1.0f, 0.35f));
-        var standAt = lever + new Vector3(-0.6f, 0f, 0.4f) with { Y = guillotine.Transform.Position.Y };
+        var block = guillotine.Transform.TransformPoint(new Vector3(0f, 0.95f, 0.6f));
+        var standAt = new Vector3(lever.X + 0.2f, guillotine.Transform.Position.Y, block.Z - 0.1f);
         figure.Transform.Position = standAt;
-        figure.Transform.Rotation = Rotations.LookRotation((block - standAt) with { Y = 0f });
+        var toLever = Vector3.Normalize((lever - standAt) with { Y = 0f });
+        var toPlayer = Vector3.Normalize((block - standAt) with { Y = 0f });
+        figure.Transform.Rotation = Rotations.LookRotation(toLever + toPlayer);
         EndFigure.Build(figure);
         dead.vorklaAnimHolder = figure;
 

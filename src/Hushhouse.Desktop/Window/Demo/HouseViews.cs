@@ -31,6 +31,8 @@ internal static class HouseViews
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
         // Where the camera under hiding bed 1 looks out along the floor.
         new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
+        new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
+        new("halltable", new Vector3(12.1f, Eye, 6.2f), -70f, 28f),
     ];
 
     /// <summary>Views of the enemy, posed as the view is placed; not part of the benchmark's tour.</summary>

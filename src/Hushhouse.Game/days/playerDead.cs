@@ -63,6 +63,10 @@ public sealed class playerDead : Component
             vorkla.SetActive(false);
             if (VorklaEndPos != null)
             {
+                // A jump that drops the agent's last path too: with its brain off nothing else
+                // would stop it walking out of the view to wherever the day left it heading.
+                if (vorkla.GetComponent<NavAgent>() is { } agent)
+                    agent.Warp(VorklaEndPos.Position);
                 vorkla.Transform.Position = VorklaEndPos.Position;
                 vorkla.Transform.Rotation = VorklaEndPos.Rotation;
             }

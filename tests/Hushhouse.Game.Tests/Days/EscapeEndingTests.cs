@@ -43,6 +43,10 @@ public class EscapeEndingTests
         Assert.False(sim.FindIncludingInactive(otherCamera)!.ActiveSelf);
         Assert.False(sim.FindIncludingInactive(otherEnemy)!.ActiveSelf);
         Assert.Same(sim.FindIncludingInactive(camera)!.GetComponent<Camera>(), Camera.Active(sim));
+        // The camera's drift starts the ending's music half a second in.
+        Run(sim, () => false, 0.6f);
+        Assert.True(sim.FindIncludingInactive(camera)!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(sim.FindIncludingInactive(otherCamera)!.GetComponent<AudioSource>()!.IsPlaying);
 
         Run(sim, () => sim.SceneManager.CurrentName == GameScenes.Menu, 20f);
         Assert.Equal(GameScenes.Menu, sim.SceneManager.CurrentName);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
@@ -26,15 +27,21 @@ public class GameOverTests
     public void Two_lost_games_in_a_row_end_in_the_cellar_and_then_at_the_guillotine_each_back_at_the_menu()
     {
         var house = new DayHouse();
+        house.Sim.Rendering.Fog = true;
         var dead = LoseTheGame(house);
+        house.Step();
+        // The cut-scene cameras look through clear air.
+        Assert.False(house.Sim.Rendering.Fog);
         Assert.True(dead.endSceneRunning);
         Assert.False(dead.endSceneRunning2);
         Assert.True(Shown(house, "cam1"));
         Assert.False(Shown(house, "cellarDoor"));
         Assert.False(Shown(house, "playerInBed"));
-        Assert.Equal(house.Object("VorklaEndPos").Transform.Position, house.Enemy.Transform.Position);
+        var endPos = house.Object("VorklaEndPos").Transform.Position;
         Assert.True(Shown(house, house.Enemy.Name));
         Assert.True(house.RunUntil(() => Shown(house, "cam2"), 8f));
+        // It stands where it was put, on the graph's surface, all through the first view.
+        Assert.InRange(Vector3.Distance(endPos, house.Enemy.Transform.Position), 0f, 0.05f);
         Assert.False(Shown(house, "cam1"));
         Assert.True(house.RunUntil(() => Shown(house, "vorklaOverPlayer"), 12f));
         var over = house.Get<Animation>("vorklaOverPlayerAnim");

@@ -13,7 +13,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places, .. HouseItems.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -35,6 +35,7 @@ public static class HouseScene
         var window = HouseHidingPlaces.Build(simulation, player, sound);
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
+        HouseItems.Build(simulation, player);
         InGameOptions.Build(simulation, sound.Ambience, player);
         HouseNoiseMakers.Build(simulation);
     }

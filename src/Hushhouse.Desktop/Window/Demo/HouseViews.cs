@@ -28,6 +28,7 @@ internal static class HouseViews
         new("garage", new Vector3(-7.5f, Eye, 6.5f), -70f, 2f, "garagePort", "garageportOpen"),
         new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
+        new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
     ];
 
     public static bool TryFind(string name, out HouseView view)

@@ -39,12 +39,11 @@ internal static class HousePlayer
     }
 
     /// <summary>
-    /// The fixtures the open-door button acts on that belong to the player: the hand's car-key flag,
+    /// The fixtures the open-door button acts on that belong to the player: the hand (built with the items),
     /// the blood flash of the fan and the car-key hint.
     /// </summary>
     public static void WirePlayerFixtures(Simulation sim, PlayerRig rig, openDoors doors)
     {
-        rig.HandHolder.AddComponent<pickUp>();
         doors.objectsHolder = rig.HandHolder;
         var blood = sim.CreateObject("bloodScreen", rig.Hud.Transform);
         blood.AddComponent<playerInBeartrap>();

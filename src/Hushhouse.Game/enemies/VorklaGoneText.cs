@@ -1,0 +1,26 @@
+using Hushhouse.Engine;
+
+namespace Hushhouse.Game.Enemies;
+
+/// <summary>A message that shows for five seconds each time <see cref="textOnOff"/> is set.</summary>
+public sealed class VorklaGoneText : Component
+{
+    public const float ShownSeconds = 5f;
+
+    public bool textOnOff;
+    public float timer;
+    public SceneObject? text;
+
+    protected override void Update()
+    {
+        if (!textOnOff)
+            return;
+        text?.SetActive(true);
+        timer += Time.DeltaTime;
+        if (timer <= ShownSeconds)
+            return;
+        textOnOff = false;
+        timer = 0f;
+        text?.SetActive(false);
+    }
+}

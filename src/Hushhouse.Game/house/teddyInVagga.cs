@@ -21,11 +21,10 @@ public sealed class teddyInVagga : Component
     public SceneObject? gameController;
     public SceneObject? vorkla;
     public bool fadeDown;
-    public string? shader1;
+    public string? shader1 = Material.TransparentShaderName;
     public MeshRenderer? rend;
     public Transform? VorklaStartPos;
 
-    protected override void Start() => shader1 = Material.TransparentShaderName;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -13,7 +13,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places, .. HouseItems.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places, .. HouseItems.Places, .. HousePuzzles.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -38,5 +38,7 @@ public static class HouseScene
         HouseItems.Build(simulation, player);
         InGameOptions.Build(simulation, sound.Ambience, player);
         HouseNoiseMakers.Build(simulation);
+        HouseTraps.Build(simulation, player);
+        HousePuzzles.Build(simulation, player);
     }
 }

@@ -15,7 +15,12 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     /// The references the house leaves empty: the second pad that turns the view, which the look area
     /// replaces, and the volume after the wing's last bats volume.
     /// </summary>
-    private static readonly string[] Unused = ["Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger"];
+    /// <summary>References nothing reads, and the cradle's dropped teddy, which it finds only while the teddy fades.</summary>
+    private static readonly string[] Unused =
+    [
+        "Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger",
+        "teddyInVagga: teddyInVagga.teddyTexture", "teddyInVagga: teddyInVagga.rend",
+    ];
 
     private Simulation Sim => house.Simulation;
 

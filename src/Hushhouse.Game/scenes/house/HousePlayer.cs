@@ -40,14 +40,11 @@ internal static class HousePlayer
 
     /// <summary>
     /// The fixtures the open-door button acts on that belong to the player: the hand (built with the items),
-    /// the blood flash of the fan and the car-key hint.
+    /// and the car-key hint (the fan's blood flash is the traps').
     /// </summary>
     public static void WirePlayerFixtures(Simulation sim, PlayerRig rig, openDoors doors)
     {
         doors.objectsHolder = rig.HandHolder;
-        var blood = sim.CreateObject("bloodScreen", rig.Hud.Transform);
-        blood.AddComponent<playerInBeartrap>();
-        doors.bloodScreenHolder = blood;
         doors.needCarkeyText = Message(sim, rig, "needCarkeyText", "The boot is locked. You need the car key.");
     }
 

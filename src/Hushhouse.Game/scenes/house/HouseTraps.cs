@@ -1,0 +1,160 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.Audio.Library;
+using Hushhouse.Game.House;
+using Hushhouse.Game.Items;
+using Hushhouse.Game.Scenes.Items;
+using Hushhouse.Game.Scenes.Player;
+using static Hushhouse.Game.Scenes.House.TargetLooks;
+
+namespace Hushhouse.Game.Scenes.House;
+
+/// <summary>
+/// The traps: the blood screens on "GameController" (the fan's flash too), the remove button and
+/// its bar for a player held by a bear trap, the weak attic floor with the ghost and the laid plank,
+/// the fall timer in the drop shaft, and the guillotine's volume with the melon and the key it hides.
+/// </summary>
+internal static class HouseTraps
+{
+    private static readonly Color Blood = new(0.45f, 0f, 0f);
+    private static readonly Color Plank = new(0.5f, 0.36f, 0.2f);
+    private static readonly Vector3 PlankSize = new(0.5f, 0.05f, 2.4f);
+
+    public static void Build(Simulation sim, PlayerRig rig)
+    {
+        var hand = rig.HandHolder.GetComponent<pickUp>()!;
+        BloodScreens(sim, rig);
+        RemoveButton(sim, rig, hand);
+        WeakFloor(sim, rig, hand);
+        Guillotine(sim, hand);
+    }
+
+    private static void BloodScreens(Simulation sim, PlayerRig rig)
+    {
+        var controller = Find(sim, "GameController");
+        var blood = controller.AddComponent<playerInBeartrap>();
+        (blood.bloodScreen, blood.bloodScreenTexture) = Screen(sim, rig, "bloodScreen", 0.75f);
+        (blood.bloodScreenHit, blood.bloodScreenHitTexture) = Screen(sim, rig, "bloodScreenHit", 0.45f);
+        if (sim.FindComponent<openDoors>() is { } doors)
+            doors.bloodScreenHolder = controller;
+    }
+
+    /// <summary>A full-screen fade image of blood running in from the edges; <paramref name="reach"/> how far in.</summary>
+    private static (UiImage, SceneObject) Screen(Simulation sim, PlayerRig rig, string name, float reach)
+    {
+        var obj = sim.CreateObject(name, rig.Hud.Transform);
+        var image = obj.AddComponent<UiImage>();
+        image.Stretch();
+        image.AlphaMode = UiAlphaMode.Fade;
+        image.DrawOrder = 50;
+        image.Texture = ProceduralTextures.Paint(name, 128, 72, (u, v) =>
+        {
+            float edge = MathF.Max(MathF.Abs(u - 0.5f) * 2f, MathF.Abs(v - 0.5f) * 2f);
+            float streak = 0.5f + 0.5f * MathF.Sin(u * 61f) * MathF.Sin(u * 23f + 1f);
+            float a = GameMath.Clamp01((edge - (1f - reach)) / reach + streak * 0.25f * (1f - v));
+            return Blood.WithAlpha(a);
+        });
+        image.Alpha = 0f;
+        obj.SetActive(false);
+        return (image, obj);
+    }
+
+    private static void RemoveButton(Simulation sim, PlayerRig rig, pickUp hand)
+    {
+        var button = sim.CreateObject("trapButton", rig.Hud.Transform);
+        var image = button.AddComponent<UiImage>();
+        image.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
+        image.Texture = ButtonTextures.Knob;
+        image.Tint = new Color(0.95f, 0.35f, 0.3f, 0.8f);
+        image.Enabled = false;
+        var label = sim.CreateObject("trapButtonLabel", button.Transform).AddComponent<UiText>();
+        label.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(150f, 40f), new Vector2(0.5f, 0.5f));
+        label.Text = "Hold to open";
+        label.FontSize = 22f;
+        label.Color = new Color(0.1f, 0.1f, 0.1f);
+        button.AddComponent(new KeyBinding { Controls = ["T"], Description = "Hold to open the bear trap you are caught in" });
+
+        var bar = sim.CreateObject("trapBar", rig.Hud.Transform).AddComponent<UiImage>();
+        bar.Place(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(360f, 24f), new Vector2(0.5f, 0.5f));
+        bar.Tint = new Color(0.9f, 0.15f, 0.1f, 0.9f);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+
+        var remove = button.AddComponent<removeBeartrap>();
+        remove.removeBar = bar;
+        remove.rayHolder = rig.HandHolder;
+
+        var aim = rig.HandHolder.AddComponent<seeBearTrap>();
+        (aim.button, aim.removeBar, aim.SeeRay) = (image, bar, hand.SeeRay);
+        (aim.player, aim.joystick, aim.crawlButton, aim.allBedButtons) = (rig.Player, rig.JoystickParent, rig.CrouchButtonParent, rig.AllBedButtons);
+        aim.removeBeartrapSound = SoundLibrary.Get("removeBeartrapSound");
+    }
+
+    private static void WeakFloor(Simulation sim, PlayerRig rig, pickUp hand)
+    {
+        var weak = Find(sim, "triggerFallFloor").AddComponent<triggerFallFloor>();
+        (weak.bit1, weak.bit2, weak.bit3, weak.bit4) = (Bit(sim, "bit1"), Bit(sim, "bit2"), Bit(sim, "bit3"), Bit(sim, "bit4"));
+        weak.soundHolder = rig.SoundEffects;
+        var edge = Find(sim, "placePlanka");
+        weak.placePlankTrigger = edge;
+
+        var ghost = Find(sim, "highlightedPlanka");
+        Box(ghost, PlankSize, new Vector3(0f, PlankSize.Y / 2f, 0f), Plank.WithAlpha(0.35f), new Color(0.2f, 0.2f, 0.1f));
+        ghost.SetActive(false);
+        var laid = Find(sim, "plankaHole");
+        Box(laid, PlankSize, new Vector3(0f, PlankSize.Y / 2f, 0f), Plank);
+        Solid(laid, PlankSize, new Vector3(0f, PlankSize.Y / 2f, 0f));
+        laid.SetActive(false);
+
+        var place = edge.AddComponent<placePlanka>();
+        (place.holdingPlanka, place.highlightPlanka, place.PlaceButton) = (rig.HandHolder, ghost, hand.placeObjectButton);
+        place.text = HandTexts.Label(sim, rig, "plankHoleText", "The floor gave way. A plank could bridge the hole.", new Vector2(0f, 170f), 30f);
+
+        Find(sim, "plankaHitSpot").AddComponent<plankaHitSpot>();
+        var fall = Find(sim, "stratFallTimer").AddComponent<stratFallTimer>();
+        (fall.player, fall.Sound1, fall.Sound2) = (rig.Player, Find(sim, "SoundAttic"), Find(sim, "SoundCellar"));
+    }
+
+    /// <summary>A loose board: it bears the player, held still until the weak floor gives way.</summary>
+    private static SceneObject Bit(Simulation sim, string name)
+    {
+        var bit = Find(sim, name);
+        Kinematic(bit, 6f);
+        return bit;
+    }
+
+    private static void Guillotine(Simulation sim, pickUp hand)
+    {
+        var volume = Find(sim, "giljotinTrigger");
+        volume.AddComponent<AudioSource>();
+        var blade = volume.AddComponent<giljotinTrigger>();
+        blade.melon = Find(sim, "melonInPlace");
+        blade.deladMelon = CutMelon(sim);
+        blade.Vorkla = Find(sim, "VorklaParent");
+        blade.ParentObject = Find(sim, "giljotin");
+        blade.ObjectLjud = SoundLibrary.Get("melonCut");
+        blade.spak = Find(sim, "giljotinSpak");
+        blade.keyShow = Find(sim, "ItemWeaponKey");
+        blade.keyShow.SetActive(false);
+        hand.giljotin = volume;
+    }
+
+    /// <summary>The two halves of the melon, fallen apart on the block.</summary>
+    private static SceneObject CutMelon(Simulation sim)
+    {
+        var cut = Find(sim, "deladMelon");
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var half = sim.CreateObject("Half", cut.Transform);
+            half.Transform.LocalPosition = new Vector3(0.1f * side, 0f, 0f);
+            half.Transform.LocalEulerAngles = new Vector3(0f, 0f, 80f * side);
+            ItemModels.Build(half, ItemRows.Melon);
+            Box(half, new Vector3(0.22f, 0.01f, 0.3f), new Vector3(0f, 0.12f, 0f), new Color(0.85f, 0.15f, 0.15f));
+        }
+        cut.SetActive(false);
+        return cut;
+    }
+
+    private static SceneObject Find(Simulation sim, string name) =>
+        sim.FindIncludingInactive(name) ?? throw new InvalidOperationException($"The house has no \"{name}\".");
+}

@@ -17,6 +17,7 @@ internal sealed class RaylibInputReader
         (GamepadButton.MiddleLeft, ControlNames.GamepadBack),
         (GamepadButton.LeftTrigger1, ControlNames.GamepadLeftBumper),
         (GamepadButton.RightTrigger1, ControlNames.GamepadRightBumper),
+        (GamepadButton.RightTrigger2, ControlNames.GamepadRightTrigger),
     ];
 
     private readonly (KeyboardKey Key, string Name)[] keys;

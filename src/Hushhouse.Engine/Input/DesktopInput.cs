@@ -7,7 +7,8 @@ namespace Hushhouse.Engine;
 /// the left mouse button is finger 0 (a quick second click raises the tap count); a bound key or
 /// gamepad button puts a finger on the centre of its shown on-screen button while held; WASD, the
 /// arrows and the left stick drive "Horizontal" and "Vertical"; mouse movement while the pointer is
-/// captured, and the right stick, drive "Mouse X" and "Mouse Y". Escape frees the pointer. The
+/// captured, and the right stick, drive "Mouse X" and "Mouse Y"; while the pointer is captured the left
+/// button presses the button bound to "Mouse Left". Escape frees the pointer. The
 /// touch-input layer then adds the fingers on its sticks and look areas to these axes.
 /// </summary>
 public sealed class DesktopInput
@@ -66,6 +67,9 @@ public sealed class DesktopInput
             ReleasePointer();
 
         MapMouse(simulation, frame);
+        // Captured, the left button no longer touches the screen; it presses the button bound to it.
+        if (PointerCaptured && frame.LeftButtonDown && !frame.HeldControls.Contains(ControlNames.MouseLeftCaptured))
+            frame.HeldControls.Add(ControlNames.MouseLeftCaptured);
         MapKeys(simulation, frame);
         MapAxes(input, frame);
 

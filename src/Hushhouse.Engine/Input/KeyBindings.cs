@@ -59,4 +59,8 @@ public static class ControlNames
     public const string GamepadBack = "Gamepad Back";
     public const string GamepadLeftBumper = "Gamepad LB";
     public const string GamepadRightBumper = "Gamepad RB";
+    public const string GamepadRightTrigger = "Gamepad RT";
+
+    /// <summary>The left mouse button while the pointer is captured for mouse look (uncaptured, it is the finger).</summary>
+    public const string MouseLeftCaptured = "Mouse Left";
 }

@@ -40,5 +40,6 @@ public static class HouseScene
         HouseNoiseMakers.Build(simulation);
         HouseTraps.Build(simulation, player);
         HousePuzzles.Build(simulation, player);
+        HouseWeapons.Build(simulation, player);
     }
 }

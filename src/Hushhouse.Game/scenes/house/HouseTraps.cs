@@ -61,23 +61,21 @@ internal static class HouseTraps
 
     private static void RemoveButton(Simulation sim, PlayerRig rig, pickUp hand)
     {
-        var button = sim.CreateObject("trapButton", rig.Hud.Transform);
+        // The exit door's escape hides these two: they are the ones its sequence knows.
+        var button = Find(sim, "trapButton");
+        button.SetActive(true);
         var image = button.AddComponent<UiImage>();
         image.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
         image.Texture = ButtonTextures.Knob;
         image.Tint = new Color(0.95f, 0.35f, 0.3f, 0.8f);
         image.Enabled = false;
-        var label = sim.CreateObject("trapButtonLabel", button.Transform).AddComponent<UiText>();
-        label.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(150f, 40f), new Vector2(0.5f, 0.5f));
-        label.Text = "Hold to open";
-        label.FontSize = 22f;
-        label.Color = new Color(0.1f, 0.1f, 0.1f);
         button.AddComponent(new KeyBinding { Controls = ["T"], Description = "Hold to open the bear trap you are caught in" });
 
-        var bar = sim.CreateObject("trapBar", rig.Hud.Transform).AddComponent<UiImage>();
+        var barObject = Find(sim, "trapBar");
+        barObject.SetActive(true);
+        var bar = barObject.GetComponent<UiImage>()!;
         bar.Place(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(360f, 24f), new Vector2(0.5f, 0.5f));
         bar.Tint = new Color(0.9f, 0.15f, 0.1f, 0.9f);
-        bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
 
         var remove = button.AddComponent<removeBeartrap>();

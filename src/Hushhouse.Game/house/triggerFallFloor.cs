@@ -4,7 +4,7 @@ using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.House;
 
-/// <summary>The weak attic floor: the first step on it drops its four boards and opens the hole, once.</summary>
+/// <summary>The weak attic floor: the first step on it drops its four boards from under the player and opens the hole, once.</summary>
 public sealed class triggerFallFloor : Component
 {
     public SceneObject? bit1;
@@ -19,8 +19,14 @@ public sealed class triggerFallFloor : Component
         if (!PlayerBody.Is(other))
             return;
         foreach (var bit in (ReadOnlySpan<SceneObject?>)[bit1, bit2, bit3, bit4])
-            if (bit?.GetComponent<PhysicsBody>() is { } body)
-                body.IsKinematic = false;
+        {
+            if (bit?.GetComponent<PhysicsBody>() is not { } body)
+                continue;
+            body.IsKinematic = false;
+            // Falling boards no longer bear him: riding one down the shaft would cushion the fall.
+            foreach (var board in bit.GetComponents<Collider>())
+                Simulation.Physics.IgnoreCollision(board, other);
+        }
         if (placePlankTrigger?.GetComponent<placePlanka>() is { } edge)
             edge.holeOpen = true;
         soundHolder?.GetComponent<soundEffects>()?.playerFallFloor();

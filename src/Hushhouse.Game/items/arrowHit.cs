@@ -22,6 +22,9 @@ public sealed class arrowHit : Component
     public SceneObject? Vorkla;
     public Template? arrow;
 
+    // Found on waking too: a fast dart can meet the enemy in the physics step before its first frame.
+    protected override void Awake() => Vorkla = Find(NoiseMarker.EnemyName);
+
     protected override void Start() => StartSequence(Live());
 
     private IEnumerator Live()

@@ -108,7 +108,8 @@ internal static class HousePuzzles
         Box(bucket, new Vector3(0.02f, 0.35f, 0.02f), new Vector3(0f, 0.45f, 0f), Rope);
         var end = sim.CreateObject("RopeEnd", bucket.Transform);
         end.Tag = stopRopeTrigger.RopeEndTag;
-        end.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
+        // Its end reaches the stop once the bucket has come up over the curb.
+        end.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
         Solid(end, new Vector3(0.06f, 0.06f, 0.06f), Vector3.Zero).IsTrigger = true;
         Kinematic(end);
         Find(sim, "ItemKugg1").Transform.SetParent(rope.Transform);

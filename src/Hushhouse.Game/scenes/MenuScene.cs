@@ -72,6 +72,7 @@ public static class MenuScene
         QuitPrompt.Build(sim, objects);
         ConsentPanel.Build(sim, objects);
         LoadingPanels.Build(sim, objects);
+        BearTrapToy.Build(sim, objects);
 
         var start = controller.AddComponent<StartTheApp>();
         start.GDPRmenu = objects.GDPRmenu;

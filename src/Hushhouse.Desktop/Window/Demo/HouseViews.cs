@@ -29,6 +29,17 @@ internal static class HouseViews
         new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
         new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
+        // Staged: each sets up what it shows as the house loads (see TrapViews).
+        new("beartrap", new Vector3(13f, Eye, 6.2f), 180f, 38f, Stage: TrapViews.BearTraps),
+        new("weakfloor", new Vector3(14.6f, 7.2f + Eye, 18.6f), -90f, 28f, Stage: TrapViews.WeakFloor),
+        new("guillotine", new Vector3(25.6f, Eye, 25.2f), -10f, 12f, Stage: TrapViews.Guillotine),
+        new("well", new Vector3(1.2f, Eye, 36.2f), -60f, 24f, Stage: TrapViews.Well),
+        new("tiles", new Vector3(21.5f, 3.6f + 2.3f, 12.1f), 0f, 58f),
+        new("picture", new Vector3(9.25f, 3.6f + Eye, 17.6f), 0f, -4f, Stage: TrapViews.Picture),
+        new("guntable", new Vector3(16f, Eye, 26.2f), 0f, 32f, Stage: TrapViews.GunTable),
+        new("cradle", new Vector3(17.2f, 3.6f + Eye, 4.8f), 170f, 22f, Stage: TrapViews.Cradle),
+        new("crossbow", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Crossbow),
+        new("shotgun", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Shotgun),
     ];
 
     public static bool TryFind(string name, out HouseView view)
@@ -57,12 +68,15 @@ internal static class HouseViews
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
         if (view.Opens != null)
             sim.Find(view.Opens)?.GetComponent<Animation>()?.Play(view.Animation!);
+        view.Stage?.Invoke(sim, camera);
         return camera;
     }
 }
 
 /// <param name="Opens">An object whose <paramref name="Animation"/> plays as the view is placed.</param>
-internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null);
+/// <param name="Stage">Sets the scene up for the shot once the view camera stands.</param>
+internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null,
+    Action<Simulation, Engine.Camera>? Stage = null);
 
 /// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
 internal sealed class HouseViewTour : Component

@@ -33,8 +33,8 @@ internal static class HouseTraps
     {
         var controller = Find(sim, "GameController");
         var blood = controller.AddComponent<playerInBeartrap>();
-        (blood.bloodScreen, blood.bloodScreenTexture) = Screen(sim, rig, "bloodScreen", 0.75f);
-        (blood.bloodScreenHit, blood.bloodScreenHitTexture) = Screen(sim, rig, "bloodScreenHit", 0.45f);
+        (blood.bloodScreen, blood.bloodScreenTexture) = Screen(sim, rig, "bloodScreen", 0.5f);
+        (blood.bloodScreenHit, blood.bloodScreenHitTexture) = Screen(sim, rig, "bloodScreenHit", 0.35f);
         if (sim.FindComponent<openDoors>() is { } doors)
             doors.bloodScreenHolder = controller;
     }
@@ -47,11 +47,12 @@ internal static class HouseTraps
         image.Stretch();
         image.AlphaMode = UiAlphaMode.Fade;
         image.DrawOrder = 50;
-        image.Texture = ProceduralTextures.Paint(name, 128, 72, (u, v) =>
+        image.Texture = ProceduralTextures.Paint(name, 128, 128, (u, v) =>
         {
             float edge = MathF.Max(MathF.Abs(u - 0.5f) * 2f, MathF.Abs(v - 0.5f) * 2f);
             float streak = 0.5f + 0.5f * MathF.Sin(u * 61f) * MathF.Sin(u * 23f + 1f);
-            float a = GameMath.Clamp01((edge - (1f - reach)) / reach + streak * 0.25f * (1f - v));
+            // Runs of blood reach further in from the top edge; the middle of the view stays clear.
+            float a = GameMath.Clamp01((edge - (1f - reach)) / reach + streak * 0.3f * MathF.Max(0f, v - 0.6f));
             return Blood.WithAlpha(a);
         });
         image.Alpha = 0f;

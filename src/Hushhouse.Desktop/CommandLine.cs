@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Desktop;
 
@@ -27,25 +28,35 @@ public static class CommandLine
           --bench-render         measure the frame time of a drawing test scene (window only);
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
-                                 cellar, backyard, sliding, or door, drawer, garage and cell (each
-                                 opening or shutting as it loads) (window only; for screenshots)
+                                 cellar, backyard, sliding, underbed, or door, drawer, garage and cell
+                                 (each opening or shutting as it loads), enemy-hall, enemy-door,
+                                 enemy-bed (the enemy walking, in a doorway, looking under a bed)
+                                 (window only; for screenshots)
+          --prelude FILE         play a headless script on the game before the first frame, then
+                                 carry on in the window (window only; to set up a screenshot)
+          --room-shots DIR       open the house ("Scene") and save a PNG from the middle of every room
+                                 facing north, east, south and west into DIR, print each one's mean
+                                 brightness (0 to 255), then exit (window only)
           --export-sounds DIR    write every synthesized sound as a WAV file into DIR and exit
           --headless             run without a window, sound or real time
           --script FILE          the headless script; "-" reads standard input
           --fps N                headless frames per second, default 60 (each frame is 1/N s)
+          --strict               headless warnings (a key whose control is hidden) are errors
 
         Headless script: one command a line; blank lines and lines starting with # are skipped.
           load SCENE                      replace the scene now ("Menu", "Scene", "EndScene")
-          frames N                        run N frames
-          wait SECONDS                    run the frames that make up SECONDS
+          frames N                        run N frames (at most an hour of game time)
+          wait SECONDS                    run the frames that make up SECONDS (at most 3600)
           touch down X Y [FINGER]         put a finger down (pixels, origin bottom left; finger 0)
           touch move X Y [FINGER]         move it
           touch up [FINGER]               lift it
           tap OBJECT                      touch the centre of OBJECT on screen: down one frame, up the next
           axis NAME VALUE                 hold an axis ("Horizontal", "Vertical", "Mouse X", "Mouse Y")
                                           at VALUE until it is set again
-          key NAME down|up|press          press or release the on-screen control bound to key NAME;
-                                          press is down one frame and up the next
+          key NAME down|up|press          hold or release key NAME as the keyboard does (every shown
+                                          control bound to it, or walking); press is down one frame
+                                          and up the next; a key whose control is not shown is a
+                                          warning (an error with --strict)
           find OBJECT                     print name, exists, active, tag, layer, position
           dump OBJECT [FIELD ...]         print the FIELDs, or every public field of every component
           scene                           print "objects": the find record of every active object
@@ -68,8 +79,8 @@ public static class CommandLine
         standard error); 3 an expect failed (both values on standard error).
         """;
 
-    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view"];
-    private static readonly string[] HeadlessOnly = ["--script", "--fps"];
+    private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude", "--room-shots"];
+    private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -105,8 +116,9 @@ public static class CommandLine
                     case "--headless": options.Headless = true; break;
                     case "--script": options.ScriptPath = Value(); break;
                     case "--fps": options.Fps = Number(1); break;
+                    case "--strict": options.Strict = true; break;
                     case "--seed": options.Seed = Number(int.MinValue); break;
-                    case "--settings-dir": options.SettingsDir = Value(); break;
+                    case "--settings-dir": options.SettingsDir = Folder(Value()); break;
                     case "--size": (options.Width, options.Height) = Size(Value()); break;
                     case "--fullscreen": options.Fullscreen = true; break;
                     case "--screenshot": options.ScreenshotPath = Value(); break;
@@ -115,8 +127,10 @@ public static class CommandLine
                     case "--bench-render": options.BenchRender = true; break;
                     case "--no-ads": options.NoAds = true; break;
                     case "--export-sounds": options.ExportSoundsDir = Value(); break;
-                    case "--scene": options.StartScene = Value(); break;
+                    case "--scene": options.StartScene = Scene(Value()); break;
                     case "--house-view": options.HouseView = Value(); break;
+                    case "--prelude": options.PreludePath = Value(); break;
+                    case "--room-shots": options.RoomShotsDir = Value(); break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }
@@ -141,6 +155,24 @@ public static class CommandLine
             error = $"{headlessFlag} is only for --headless runs";
         }
         return error == null ? options : null;
+    }
+
+    /// <summary>An empty name would fall through to the player's own settings, and a file cannot hold them.</summary>
+    private static string Folder(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            throw new FormatException("--settings-dir needs a folder, not an empty name");
+        if (File.Exists(text))
+            throw new FormatException($"--settings-dir needs a folder, but \"{text}\" is a file");
+        return text;
+    }
+
+    private static string Scene(string name)
+    {
+        var scenes = GameScenes.CreateCatalog();
+        if (scenes.Get(name) == null)
+            throw new FormatException($"--scene: no scene is called \"{name}\" (there are: {string.Join(", ", scenes.Entries.Select(e => $"\"{e.Name}\""))})");
+        return name;
     }
 
     private static (int Width, int Height) Size(string text)

@@ -10,6 +10,8 @@ public sealed class LaunchOptions
     /// <summary>Input script for the headless runner; "-" reads standard input.</summary>
     public string? ScriptPath { get; set; }
     public int Fps { get; set; } = 60;
+    /// <summary>Headless warnings stop the run as script errors.</summary>
+    public bool Strict { get; set; }
     public int? Seed { get; set; }
     public string? SettingsDir { get; set; }
     public int Width { get; set; } = 1280;
@@ -22,6 +24,10 @@ public sealed class LaunchOptions
     public bool BenchRender { get; set; }
     /// <summary>A fixed viewpoint in the house to open at, for screenshots.</summary>
     public string? HouseView { get; set; }
+    /// <summary>A script the window plays on the game before its first frame.</summary>
+    public string? PreludePath { get; set; }
+    /// <summary>Folder for a screenshot from the middle of every room in four directions.</summary>
+    public string? RoomShotsDir { get; set; }
     public bool NoAds { get; set; }
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>

@@ -35,7 +35,8 @@ public sealed class RaylibSoundOutput : ISoundOutput, IDisposable
     /// <summary>Opens the sound device and makes this the simulation's sound output.</summary>
     public unsafe void Start(Simulation simulation)
     {
-        Raylib.InitAudioDevice();
+        using (NativeAudioLog.Quiet())
+            Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (ready)
         {

@@ -26,18 +26,23 @@ public static class HeadlessRunner
             Console.Error.WriteLine($"Script file {path} does not exist.");
             return UsageError;
         }
-        using var script = new StreamReader(path);
-        return Run(options, script, Console.Out, Console.Error);
+        StreamReader script;
+        try
+        {
+            script = new StreamReader(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Script file {path} cannot be read: {e.Message}");
+            return UsageError;
+        }
+        using (script)
+            return Run(options, script, Console.Out, Console.Error);
     }
 
     public static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error)
     {
         var startScene = options.StartScene ?? GameScenes.Menu;
-        if (GameScenes.CreateCatalog().Get(startScene) == null)
-        {
-            error.WriteLine($"No scene is called \"{startScene}\".");
-            return UsageError;
-        }
         return Run(options, script, output, error, log => GameBootstrap.Start(
             options.Seed ?? Environment.TickCount,
             options.OpenSettings(log),
@@ -50,19 +55,36 @@ public static class HeadlessRunner
     /// <summary>Runs a script against the simulation <paramref name="start"/> makes (tests give their own scenes).</summary>
     internal static int Run(LaunchOptions options, TextReader script, TextWriter output, TextWriter error, Func<ILogSink, Simulation> start)
     {
+        Simulation simulation;
+        try
+        {
+            simulation = start(new TextWriterLog(error));
+        }
+        catch (Exception e)
+        {
+            error.WriteLine("The game failed while starting:");
+            error.WriteLine(Unwrapped(e).ToString());
+            output.Flush();
+            return GameError;
+        }
+        simulation.Input.ScreenSize = new(options.Width, options.Height);
+        return Play(simulation, options.Fps, script, output, error, options.Strict);
+    }
+
+    /// <summary>Runs a script's commands on a running game, one line after another; the window plays its prelude this way.</summary>
+    internal static int Play(Simulation simulation, int fps, TextReader script, TextWriter output, TextWriter error, bool strict = false)
+    {
         int lineNumber = 0;
         try
         {
-            var simulation = start(new TextWriterLog(error));
-            simulation.Input.ScreenSize = new(options.Width, options.Height);
-            var interpreter = new ScriptInterpreter(simulation, options.Fps, output, error);
-
+            var interpreter = new ScriptInterpreter(simulation, fps, output, error, strict);
             while (script.ReadLine() is { } text)
             {
                 lineNumber++;
                 var line = ScriptLine.Parse(text);
                 if (line == null)
                     continue;
+                interpreter.LineNumber = lineNumber;
                 interpreter.Execute(line);
                 if (interpreter.QuitRequested)
                 {
@@ -70,6 +92,7 @@ public static class HeadlessRunner
                     break;
                 }
             }
+            simulation.Shutdown();
             return Success;
         }
         catch (ScriptException e)
@@ -84,9 +107,8 @@ public static class HeadlessRunner
         }
         catch (Exception e)
         {
-            var shown = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
-            error.WriteLine(lineNumber == 0 ? "The game failed while starting:" : $"line {lineNumber}: the game failed:");
-            error.WriteLine(shown.ToString());
+            error.WriteLine($"line {lineNumber}: the game failed:");
+            error.WriteLine(Unwrapped(e).ToString());
             return GameError;
         }
         finally
@@ -94,4 +116,6 @@ public static class HeadlessRunner
             output.Flush();
         }
     }
+
+    private static Exception Unwrapped(Exception e) => e is TargetInvocationException { InnerException: { } inner } ? inner : e;
 }

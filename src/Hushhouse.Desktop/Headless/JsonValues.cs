@@ -158,7 +158,10 @@ public static class JsonValues
                 double d = value.GetDouble();
                 if (IsWhole(type) && d != Math.Floor(d))
                     throw new FormatException("a whole number is needed");
-                return Convert.ChangeType(d, type, CultureInfo.InvariantCulture);
+                var converted = Convert.ChangeType(d, type, CultureInfo.InvariantCulture);
+                if (converted is float f && !float.IsFinite(f) || !double.IsFinite(d))
+                    throw new OverflowException();
+                return converted;
             }
             if (type == typeof(Vector2)) { var f = Floats(value, 2); return new Vector2(f[0], f[1]); }
             if (type == typeof(Vector3)) { var f = Floats(value, 3); return new Vector3(f[0], f[1], f[2]); }
@@ -193,7 +196,12 @@ public static class JsonValues
         var f = new float[count];
         int i = 0;
         foreach (var e in value.EnumerateArray())
-            f[i++] = e.GetSingle();
+        {
+            // 1e39 reads as infinity, which would poison every sum it takes part in.
+            f[i] = e.GetSingle();
+            if (!float.IsFinite(f[i++]))
+                throw new OverflowException();
+        }
         return f;
     }
 }

@@ -57,8 +57,31 @@ public sealed class MemberPath
             };
         }
         var (component, member) = Bind(obj);
-        return member is FieldInfo f ? f.GetValue(component) : ((PropertyInfo)member).GetValue(component);
+        if (member is FieldInfo f)
+            return f.GetValue(component);
+        var property = (PropertyInfo)member;
+        if (property.PropertyType.IsByRefLike)
+            throw new ScriptException($"{path} is a {Unreadable(property)}");
+        return property.GetValue(component);
     }
+
+    /// <summary>A property as <c>dump</c> shows it: its value, or what it is when it cannot be read.</summary>
+    private static object? ReadForDump(PropertyInfo property, Component component)
+    {
+        if (property.PropertyType.IsByRefLike)
+            return $"<{Unreadable(property)}>";
+        try
+        {
+            return property.GetValue(component);
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            return $"<not readable now: {e.InnerException.Message}>";
+        }
+    }
+
+    // Spans and other stack-only values cannot be boxed, so reflection cannot hand them over.
+    private static string Unreadable(PropertyInfo property) => $"{property.PropertyType.Name} view, which a script cannot read";
 
     public void Write(SceneObject obj, JsonElement value)
     {
@@ -138,7 +161,7 @@ public sealed class MemberPath
                 yield return ($"{type.Name}.{f.Name}", f.GetValue(component));
             foreach (var p in type.GetProperties(Instance))
                 if ((p.DeclaringType != typeof(Component) || p.Name == nameof(Component.Enabled)) && p.GetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
-                    yield return ($"{type.Name}.{p.Name}", p.GetValue(component));
+                    yield return ($"{type.Name}.{p.Name}", ReadForDump(p, component));
         }
     }
 }

@@ -18,18 +18,31 @@ public sealed class ScriptInterpreter
     private readonly float frameSeconds;
     private readonly int fps;
     private readonly ScriptTouches touches = new();
-    // Key presses use fingers of their own, clear of the ones scripts name.
-    private const int KeyFingerBase = 100;
-    private readonly Dictionary<string, int> heldKeys = new(StringComparer.OrdinalIgnoreCase);
+    private readonly bool strict;
+    // Keys and axes go through the same front end as the window's devices: a scripted press is a player's.
+    private readonly DesktopInput desktop = new();
+    private readonly DesktopInputFrame devices = new() { HasMouse = false };
 
-    public ScriptInterpreter(Simulation simulation, int fps, TextWriter output, TextWriter error)
+    /// <summary>The longest stretch of game time one <c>frames</c> or <c>wait</c> line may run.</summary>
+    public const float MaxRunSeconds = 3600f;
+
+    /// <summary>The axes the game reads; a script naming another would hold a value nothing reads.</summary>
+    public static readonly string[] AxisNames = [InputState.Horizontal, InputState.Vertical, InputState.MouseX, InputState.MouseY];
+
+    /// <param name="strict">Makes every warning (a key whose control is not shown) a script error.</param>
+    public ScriptInterpreter(Simulation simulation, int fps, TextWriter output, TextWriter error, bool strict = false)
     {
         this.simulation = simulation;
         this.fps = fps;
         frameSeconds = 1f / fps;
         this.output = output;
         this.error = error;
+        this.strict = strict;
+        devices.DeltaTime = frameSeconds;
     }
+
+    /// <summary>The script line being carried out, for warnings.</summary>
+    public int LineNumber { get; set; }
 
     /// <summary>Set once the game has asked to quit; the runner stops reading the script.</summary>
     public bool QuitRequested => simulation.Host is HeadlessHostActions { QuitRequested: true };
@@ -39,7 +52,7 @@ public sealed class ScriptInterpreter
         switch (line.Command)
         {
             case "load": Load(line); break;
-            case "frames": line.RequireArguments(1, 1, "frames N"); Frames(line.IntArgument(0, "N", min: 0)); break;
+            case "frames": FramesLine(line); break;
             case "wait": Wait(line); break;
             case "touch": Touch(line); break;
             case "tap": Tap(line); break;
@@ -70,9 +83,22 @@ public sealed class ScriptInterpreter
     {
         for (int i = 0; i < count && !QuitRequested; i++)
         {
+            devices.ScreenSize = simulation.Input.ScreenSize;
+            desktop.Apply(simulation, devices);
+            foreach (var key in desktop.PressedNothing)
+                Warn($"key {key}: no control bound to it is shown now (hidden or disabled), so nothing was pressed");
             touches.Apply(simulation.Input);
             simulation.Step(frameSeconds);
         }
+    }
+
+    private void FramesLine(ScriptLine line)
+    {
+        line.RequireArguments(1, 1, "frames N");
+        int count = line.IntArgument(0, "N", min: 0);
+        if (count > MaxRunSeconds * fps)
+            throw new ScriptException($"frames {count} is more than {MaxRunSeconds:0} s of game time at {fps} fps; split the run or lower --fps");
+        Frames(count);
     }
 
     private void Wait(ScriptLine line)
@@ -81,6 +107,8 @@ public sealed class ScriptInterpreter
         float seconds = line.FloatArgument(0, "SECONDS");
         if (seconds < 0f)
             throw new ScriptException("SECONDS must not be negative");
+        if (seconds > MaxRunSeconds)
+            throw new ScriptException($"wait {line.Argument(0).Text} is longer than the {MaxRunSeconds:0} s one line may run");
         // Whole frames at the run's frame rate; the small margin keeps 0.5 s at 60 fps at 30 frames.
         Frames((int)Math.Ceiling(seconds * fps - 1e-4));
     }
@@ -124,12 +152,15 @@ public sealed class ScriptInterpreter
     private void Axis(ScriptLine line)
     {
         line.RequireArguments(2, 2, "axis NAME VALUE");
-        simulation.Input.SetAxis(line.Argument(0).Text, line.FloatArgument(1, "VALUE"));
+        var name = line.Argument(0).Text;
+        if (Array.IndexOf(AxisNames, name) < 0)
+            throw new ScriptException($"no axis is called \"{name}\" (there are: {string.Join(", ", AxisNames.Select(a => $"\"{a}\""))})");
+        devices.HeldAxes[name] = line.FloatArgument(1, "VALUE");
     }
 
     /// <summary>
-    /// A key presses the shown on-screen buttons bound to it the way the window does: a finger on the
-    /// button's centre while the key is held.
+    /// A key is held as the window holds one: it presses every shown on-screen button bound to it,
+    /// follows a button that moves, cancels on one that hides, and walking keys drive the axes.
     /// </summary>
     private void Key(ScriptLine line)
     {
@@ -138,40 +169,17 @@ public sealed class ScriptInterpreter
         var action = line.Argument(1).Text;
         if (action is not ("down" or "up" or "press"))
             throw new ScriptException("usage: key NAME down|up|press");
-        if (!KeyBinding.AnyBoundTo(simulation, key))
+        if (!DesktopInput.IsKnownControl(simulation, key))
             throw new ScriptException($"no control is bound to key {key}");
-        if (action != "up")
-            PressKey(key);
+        var held = devices.HeldControls;
+        if (action != "up" && !held.Exists(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)))
+            held.Add(key);
         if (action == "press")
             Frames(1);
         if (action != "down")
-            ReleaseKey(key);
+            held.RemoveAll(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase));
         if (action == "press")
             Frames(1);
-    }
-
-    private void PressKey(string key)
-    {
-        if (heldKeys.ContainsKey(key))
-            return;
-        var all = simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is KeyBinding binding && binding.IsBoundTo(key) && binding.TryGetButtonRect(simulation.Input.ScreenSize, out var rect))
-            {
-                int finger = KeyFingerBase + heldKeys.Count;
-                heldKeys[key] = finger;
-                touches.Down(finger, rect.Center, binding.TapCount);
-                return;
-            }
-        }
-        error.WriteLine($"key {key}: its control cannot be pressed now (hidden or disabled)");
-    }
-
-    private void ReleaseKey(string key)
-    {
-        if (heldKeys.Remove(key, out var finger))
-            touches.Up(finger);
     }
 
     private JsonObject FindRecord(ObjectReference reference)
@@ -242,7 +250,9 @@ public sealed class ScriptInterpreter
         var obj = ObjectReference.Parse(line.Argument(0)).ResolveOrFail(simulation);
         var (player, play) = AnimationPlayer(obj)
             ?? throw new ScriptException($"\"{obj.Name}\" has no named animations");
-        Invoke(play, player, [line.Argument(1).Text]);
+        var clip = line.Argument(1).Text;
+        if (Invoke(play, player, [clip]) is false)
+            throw new ScriptException($"\"{obj.Name}\" has no animation \"{clip}\" it can play");
     }
 
     /// <summary>The component that plays the object's named animations: one with a Play(string) method.</summary>
@@ -283,6 +293,14 @@ public sealed class ScriptInterpreter
         foreach (var (key, value) in simulation.Settings.Snapshot())
             settings[key] = value;
         Print(new JsonObject { ["settings"] = settings });
+    }
+
+    /// <summary>Something a script likely did not mean; with --strict it stops the run like a bad line.</summary>
+    private void Warn(string message)
+    {
+        if (strict)
+            throw new ScriptException(message);
+        error.WriteLine($"line {LineNumber}: warning: {message} (--strict makes this an error)");
     }
 
     /// <summary>Writes a record on one line, the game time first.</summary>

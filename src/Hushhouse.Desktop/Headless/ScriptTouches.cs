@@ -15,14 +15,12 @@ public sealed class ScriptTouches
         public int Id { get; } = id;
         public Vector2 Position;
         public bool Down;
-        public int TapCount = 1;
         public readonly Queue<(TouchPhase Phase, Vector2 Position)> Pending = new();
     }
 
     private readonly List<Finger> fingers = [];
-    private readonly List<Touch> frame = [];
 
-    public void Down(int id, Vector2 position, int tapCount = 1)
+    public void Down(int id, Vector2 position)
     {
         var f = Get(id);
         if (f is { Down: true })
@@ -30,7 +28,6 @@ public sealed class ScriptTouches
         if (f == null)
             fingers.Add(f = new Finger(id));
         f.Down = true;
-        f.TapCount = tapCount;
         f.Pending.Enqueue((TouchPhase.Began, position));
     }
 
@@ -43,19 +40,17 @@ public sealed class ScriptTouches
         f.Pending.Enqueue((TouchPhase.Ended, LastPosition(f)));
     }
 
-    /// <summary>Writes this frame's touches into the input snapshot.</summary>
+    /// <summary>Adds this frame's touches to the input snapshot, after the ones the desktop input made.</summary>
     public void Apply(InputState input)
     {
-        frame.Clear();
         for (int i = 0; i < fingers.Count; i++)
         {
             var f = fingers[i];
             var (phase, position) = f.Pending.Count > 0 ? f.Pending.Dequeue() : (TouchPhase.Stationary, f.Position);
-            frame.Add(new Touch(f.Id, position, phase, f.TapCount, phase == TouchPhase.Began ? Vector2.Zero : position - f.Position));
+            input.AddTouch(new Touch(f.Id, position, phase, 1, phase == TouchPhase.Began ? Vector2.Zero : position - f.Position));
             f.Position = position;
         }
         fingers.RemoveAll(static f => !f.Down && f.Pending.Count == 0);
-        input.SetTouches(frame);
     }
 
     private Finger? Get(int id) => fingers.Find(f => f.Id == id);

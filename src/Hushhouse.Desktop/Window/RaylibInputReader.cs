@@ -22,9 +22,13 @@ internal sealed class RaylibInputReader
 
     private readonly (KeyboardKey Key, string Name)[] keys;
     private readonly HashSet<string> pressedThisFrame = [];
+    private readonly X11ButtonEdges? buttonEdges;
+    private readonly List<bool> edges = [];
 
-    public RaylibInputReader()
+    /// <param name="buttonEdges">The X server's queue of button edges, where there is one; else raylib's per-frame state is read.</param>
+    public RaylibInputReader(X11ButtonEdges? buttonEdges)
     {
+        this.buttonEdges = buttonEdges;
         // Raylib's own key names are the control names ("E", "Space", "Escape", "Left").
         var all = Enum.GetValues<KeyboardKey>();
         var list = new List<(KeyboardKey, string)>();
@@ -34,14 +38,39 @@ internal sealed class RaylibInputReader
         keys = [.. list];
     }
 
+    /// <summary>
+    /// Every change is queued by the frame, so a click within one frame still begins and ends. Raylib
+    /// samples the button once a frame and misses such a click; the X server's edges do not.
+    /// </summary>
+    private void ReadLeftButton(DesktopInputFrame frame)
+    {
+        if (buttonEdges == null)
+        {
+            frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            return;
+        }
+        edges.Clear();
+        buttonEdges.Drain(edges);
+        var p = frame.MousePosition;
+        bool over = Raylib.IsCursorOnScreen() && p.X >= 0 && p.Y >= 0 && p.X < frame.ScreenSize.X && p.Y < frame.ScreenSize.Y;
+        foreach (bool pressed in edges)
+        {
+            // Raw edges come from anywhere on the screen: a press counts over the window, a release always.
+            if (pressed && !over)
+                continue;
+            if (pressed && frame.LeftButtonDown)
+                frame.LeftButtonDown = false;
+            frame.LeftButtonDown = pressed;
+        }
+    }
+
     public void Read(DesktopInputFrame frame, float deltaTime)
     {
         frame.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         frame.DeltaTime = deltaTime;
         frame.MousePosition = Raylib.GetMousePosition();
         frame.MouseDelta = Raylib.GetMouseDelta();
-        // A click shorter than a frame is reported as pressed but not down; keep it for one frame.
-        frame.LeftButtonDown = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        ReadLeftButton(frame);
 
         frame.HeldControls.Clear();
         pressedThisFrame.Clear();

@@ -2,11 +2,14 @@ using Raylib_cs;
 
 namespace Hushhouse.Desktop.Window;
 
+/// <summary>Mean and standard deviation of a picture's pixel brightness, 0 to 255.</summary>
+internal readonly record struct Brightness(double Mean, double Spread);
+
 /// <summary>Saves the frame being drawn as a PNG and reads the file back to tell a picture from a blank one.</summary>
 internal static class Screenshot
 {
-    /// <summary>Call before the frame's drawing ends. Returns the luminance spread of the saved file, or null if it failed.</summary>
-    public static double? Save(string path)
+    /// <summary>Call before the frame's drawing ends. Returns the brightness of the saved file, or null if it failed.</summary>
+    public static Brightness? Save(string path)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory != null)
@@ -14,11 +17,11 @@ internal static class Screenshot
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        return saved ? LuminanceSpread(path) : null;
+        return saved ? Measure(path) : null;
     }
 
-    /// <summary>Standard deviation of the pixels' brightness (0 to 255): near 0 for a blank picture.</summary>
-    public static unsafe double? LuminanceSpread(string path)
+    /// <summary>The pixels' brightness; a blank picture has a spread near 0.</summary>
+    public static unsafe Brightness? Measure(string path)
     {
         var image = Raylib.LoadImage(path);
         if (image.Data == null || image.Width == 0)
@@ -35,6 +38,6 @@ internal static class Screenshot
         }
         Raylib.UnloadImage(image);
         double mean = sum / count;
-        return Math.Sqrt(Math.Max(0, sumSquares / count - mean * mean));
+        return new Brightness(mean, Math.Sqrt(Math.Max(0, sumSquares / count - mean * mean)));
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hushhouse.Desktop.Audio;
+using Hushhouse.Desktop.Headless;
 using Hushhouse.Desktop.Window.Demo;
 using Hushhouse.Desktop.Window.Rendering;
 using Hushhouse.Engine;
@@ -36,7 +37,7 @@ public static class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (!bench)
             flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeAudioLog.WindowHostTraceLevel);
         Raylib.SetConfigFlags(flags);
         int width = bench ? 1280 : options.Width, height = bench ? 720 : options.Height;
         Raylib.InitWindow(width, height, "Hushhouse");
@@ -78,7 +79,7 @@ public static class WindowHost
         if (options.HouseView != null)
         {
             if (!HouseViews.TryFind(options.HouseView, out var found))
-                return Fail($"no house view \"{options.HouseView}\" (there are: {string.Join(", ", HouseViews.All.Select(v => v.Name))})");
+                return Fail($"no house view \"{options.HouseView}\" (there are: {string.Join(", ", HouseViews.Names)})");
             houseView = found;
         }
         using var sound = new RaylibSoundOutput();
@@ -100,9 +101,13 @@ public static class WindowHost
             }
         };
         simulation.SceneManager.LoadImmediately(StartScene(options));
+        if (options.PreludePath != null && PlayPrelude(simulation, options) is var code and not HeadlessRunner.Success)
+            return code;
 
-        var reader = new RaylibInputReader();
+        using var buttonEdges = X11ButtonEdges.TryOpen();
+        var reader = new RaylibInputReader(buttonEdges);
         var frame = new DesktopInputFrame();
+        var roomShots = options.RoomShotsDir != null ? new RoomShots(options.RoomShotsDir) : null;
         var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
         int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;
         var clock = Stopwatch.StartNew();
@@ -126,15 +131,24 @@ public static class WindowHost
                     Raylib.EnableCursor();
             }
 
-            HouseAdOverlay.HandleKeys(ads);
+            roomShots?.BeforeFrame(simulation);
             simulation.Step(dt);
 
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             scene.Draw(simulation, w, h);
-            ui.Draw(simulation, new Vector2(w, h));
-            adOverlay.Draw(ads, new Vector2(w, h));
-            bool last = frameNumber >= frameLimit;
+            // Room shots measure the rooms, not the screen controls over them.
+            if (roomShots == null)
+            {
+                ui.Draw(simulation, new Vector2(w, h));
+                adOverlay.Draw(ads, new Vector2(w, h));
+            }
+            if (roomShots != null && !roomShots.AfterDraw())
+            {
+                Raylib.EndDrawing();
+                return Fail($"could not save a room shot in {options.RoomShotsDir}");
+            }
+            bool last = frameNumber >= frameLimit || roomShots is { Done: true };
             if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
             {
                 Raylib.EndDrawing();
@@ -150,6 +164,7 @@ public static class WindowHost
             if (last)
                 break;
         }
+        simulation.Shutdown();
 
         if (frameTimes != null)
             ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
@@ -179,26 +194,47 @@ public static class WindowHost
     /// <summary>--bench-render with --scene Scene measures the house instead of the drawing test scene.</summary>
     private static bool IsHouseBenchmark(LaunchOptions options) => options.BenchRender && options.StartScene == GameScenes.House;
 
+    /// <summary>The prelude runs at the headless frame rate against the window's screen size, as a finger on this window would.</summary>
+    private static int PlayPrelude(Simulation simulation, LaunchOptions options)
+    {
+        if (!File.Exists(options.PreludePath))
+            return Fail($"no prelude script {options.PreludePath}");
+        simulation.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var script = new StreamReader(options.PreludePath!);
+        return HeadlessRunner.Play(simulation, options.Fps, script, Console.Out, Console.Error);
+    }
+
     private static string StartScene(LaunchOptions options) =>
-        IsHouseBenchmark(options) || options.HouseView != null ? GameScenes.House
+        IsHouseBenchmark(options) || options.HouseView != null || options.RoomShotsDir != null ? GameScenes.House
         : options.BenchRender ? RenderBenchmark.SceneName
         : options.DemoRoom ? DemoRoom.SceneName
         : options.StartScene ?? GameScenes.Menu;
 
-    private static float RenderScaleSetting()
+    private static float RenderScaleSetting() =>
+        RenderScale(Environment.GetEnvironmentVariable(RenderScaleVariable), message => Console.Error.WriteLine($"Hushhouse: {message}"));
+
+    /// <summary>
+    /// The 3D view's resolution fraction from the variable's text, held to 0.25..1. Math.Clamp lets
+    /// NaN through (and NaN empties the view), so anything that is not a finite number is refused.
+    /// </summary>
+    internal static float RenderScale(string? text, Action<string> warn)
     {
-        var text = Environment.GetEnvironmentVariable(RenderScaleVariable);
-        return float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v)
-            ? Math.Clamp(v, 0.25f, 1f)
-            : DefaultRenderScale;
+        if (string.IsNullOrWhiteSpace(text))
+            return DefaultRenderScale;
+        if (!float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+        {
+            warn($"{RenderScaleVariable}={text} is not a number from 0.25 to 1; using {DefaultRenderScale}");
+            return DefaultRenderScale;
+        }
+        return Math.Clamp(v, 0.25f, 1f);
     }
 
     private static bool TakeScreenshot(string path)
     {
-        var spread = Screenshot.Save(path);
-        if (spread == null)
+        var brightness = Screenshot.Save(path);
+        if (brightness == null)
             return false;
-        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {spread.Value:0.0}");
+        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}");
         return true;
     }
 

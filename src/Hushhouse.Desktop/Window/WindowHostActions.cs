@@ -10,9 +10,5 @@ internal sealed class WindowHostActions(ILogSink log) : IHostActions
     public void Quit() => QuitRequested = true;
 
     /// <summary>Not raylib's opener: that one builds a shell command line from the address.</summary>
-    public void OpenLink(string url)
-    {
-        if (WebLink.TryParse(url, out var address))
-            WebLink.StartOpener(address, log);
-    }
+    public bool OpenLink(string url) => WebLink.TryParse(url, out var address) && WebLink.StartOpener(address, log);
 }

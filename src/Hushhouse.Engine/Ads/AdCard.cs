@@ -12,9 +12,6 @@ public sealed class AdCard
     public const float InterstitialCloseDelay = 3f;
     public const float RewardedVideoLength = 5f;
 
-    // Frame lengths summed as floats land a hair either side of a whole second.
-    private const double Slack = 1e-5;
-
     internal AdCard(AdCardKind kind, double shownAt)
     {
         Kind = kind;
@@ -26,10 +23,10 @@ public sealed class AdCard
     public double Elapsed { get; internal set; }
 
     /// <summary>A rewarded video may be closed at any time (forfeiting the reward); an interstitial only after its delay.</summary>
-    public bool CloseButtonVisible => Kind == AdCardKind.RewardedVideo || Elapsed + Slack >= InterstitialCloseDelay;
+    public bool CloseButtonVisible => Kind == AdCardKind.RewardedVideo || Clock.Reached(Elapsed, InterstitialCloseDelay);
 
     /// <summary>0 to 1 along the rewarded video; always 0 for an interstitial.</summary>
     public float Progress => Kind == AdCardKind.RewardedVideo ? (float)Math.Min(1.0, Elapsed / RewardedVideoLength) : 0f;
 
-    public bool WatchedToTheEnd => Kind == AdCardKind.RewardedVideo && Elapsed + Slack >= RewardedVideoLength;
+    public bool WatchedToTheEnd => Kind == AdCardKind.RewardedVideo && Clock.Reached(Elapsed, RewardedVideoLength);
 }

@@ -108,11 +108,9 @@ public sealed class HouseAdService : EngineSystem, IAdService
         }
 
         // The game never sees the fingers that were on the card, the closing one included.
+        // Nor the axes, for this frame only: what the host holds reads again once the card is gone.
         input.ClearTouches();
-        input.SetAxis(InputState.Horizontal, 0f);
-        input.SetAxis(InputState.Vertical, 0f);
-        input.SetAxis(InputState.MouseX, 0f);
-        input.SetAxis(InputState.MouseY, 0f);
+        input.MaskAxesForFrame();
     }
 
     private void Open(AdCardKind kind)

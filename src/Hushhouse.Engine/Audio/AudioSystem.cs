@@ -105,6 +105,8 @@ public sealed class AudioSystem : EngineSystem
         RemoveFinishedTemporaries();
     }
 
+    public override void SceneUnloading() => output.SceneUnloading();
+
     private void RemoveFinishedTemporaries()
     {
         for (int i = 0; i < sources.Count; i++)

@@ -28,4 +28,7 @@ public interface ISoundOutput
 
     /// <summary>One frame's worth of mixed sound; the span is only valid during the call.</summary>
     void Write(ReadOnlySpan<float> stereo);
+
+    /// <summary>The scene is about to be replaced; an output that keeps a record lets go of its objects.</summary>
+    void SceneUnloading() { }
 }

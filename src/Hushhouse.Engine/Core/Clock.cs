@@ -10,6 +10,18 @@ public sealed class Clock
     public const float MaxFrameTime = 1f / 3f;
     public const float DefaultFixedDeltaTime = 0.02f;
 
+    /// <summary>
+    /// Frame and step lengths summed as floats land a hair either side of a round limit (25 steps of
+    /// 0.02 s make 0.50000006 s), so a timer meets its limit within this many seconds of it.
+    /// </summary>
+    public const double TimerSlack = 1e-5;
+
+    /// <summary>True once a timer has run at least to its limit.</summary>
+    public static bool Reached(double elapsed, double limit) => elapsed + TimerSlack >= limit;
+
+    /// <summary>True once a timer has run past its limit, a limit met exactly not counting.</summary>
+    public static bool Exceeded(double elapsed, double limit) => elapsed > limit + TimerSlack;
+
     private float timeScale = 1f;
     private double accumulator;
 

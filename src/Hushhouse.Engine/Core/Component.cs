@@ -67,6 +67,8 @@ public abstract class Component
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+    /// <summary>The program is ending (<see cref="Simulation.Shutdown"/>); store what is still held.</summary>
+    protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>
     /// Trigger volumes: sent after a physics step to components of both objects of an overlapping pair,

@@ -5,8 +5,11 @@ public interface IHostActions
 {
     void Quit();
 
-    /// <summary>Opens a web address in the user's browser; <see cref="Simulation.OpenLink"/> hands over only absolute http or https ones.</summary>
-    void OpenLink(string url);
+    /// <summary>
+    /// Opens a web address in the user's browser; <see cref="Simulation.OpenLink"/> hands over only
+    /// absolute http or https ones. False when nothing could be started to open it.
+    /// </summary>
+    bool OpenLink(string url);
 }
 
 /// <summary>Without a window nothing is opened; the requests are remembered for tests and scripts.</summary>
@@ -15,5 +18,9 @@ public sealed class HeadlessHostActions : IHostActions
     public bool QuitRequested { get; private set; }
     public List<string> OpenedLinks { get; } = [];
     public void Quit() => QuitRequested = true;
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    public bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return true;
+    }
 }

@@ -13,6 +13,12 @@ public sealed partial class Simulation
             Log.Write($"Link ignored, not an http or https address: \"{url}\"");
             return;
         }
-        Host.OpenLink(address.AbsoluteUri);
+        LastLink = new LinkRequest(address.AbsoluteUri, Host.OpenLink(address.AbsoluteUri), Clock.UnscaledTime);
     }
+
+    /// <summary>The last address handed to the host, so a screen can say what became of it.</summary>
+    public LinkRequest? LastLink { get; private set; }
 }
+
+/// <summary>An address handed to the host to open, whether anything started to open it, and when (unscaled seconds).</summary>
+public readonly record struct LinkRequest(string Url, bool Opened, double At);

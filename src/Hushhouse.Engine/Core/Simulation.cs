@@ -20,6 +20,8 @@ public sealed partial class Simulation
 {
     private readonly List<EngineSystem> systems = [];
     private readonly List<SceneObject> tagResults = [];
+    private readonly Dictionary<Type, object> gameValues = [];
+    private long lastTransformStamp;
     private long nextObjectId;
 
     public Simulation(SimulationOptions? options = null)
@@ -32,6 +34,7 @@ public sealed partial class Simulation
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceScheduler(this);
         SceneManager = new SceneManager(this, options.Scenes);
+        CreateSystems();
     }
 
     public Clock Clock { get; } = new();
@@ -163,21 +166,32 @@ public sealed partial class Simulation
                 yield return t;
     }
 
-    // ---- systems ------------------------------------------------------------------------------
-
-    public T AddSystem<T>(T system) where T : EngineSystem
+    /// <summary>
+    /// The game's one value of type <typeparamref name="T"/>, made by <paramref name="create"/> on first
+    /// use and kept across scene loads for as long as this simulation runs: what a game would keep in a
+    /// static, held per game so that two games in one process never share it.
+    /// </summary>
+    public T GameValue<T>(Func<Simulation, T> create) where T : class
     {
-        systems.Add(system);
-        return system;
+        if (gameValues.TryGetValue(typeof(T), out var value))
+            return (T)value;
+        var made = create(this);
+        gameValues.Add(typeof(T), made);
+        return made;
     }
 
-    public T? GetSystem<T>() where T : EngineSystem
+    /// <summary>
+    /// The program is ending: every live component hears it once, so what it still holds (a setting
+    /// not yet written) is kept. Nothing runs after it.
+    /// </summary>
+    public void Shutdown()
     {
-        foreach (var s in systems)
-            if (s is T t)
-                return t;
-        return null;
+        foreach (var c in Lifecycle.All.ToArray())
+            if (!c.IsDestroyed)
+                c.OnApplicationQuit();
     }
+
+    internal long NextTransformStamp() => ++lastTransformStamp;
 
     // ---- the frame ----------------------------------------------------------------------------
 
@@ -189,6 +203,7 @@ public sealed partial class Simulation
     public void Step(float frameSeconds)
     {
         Clock.BeginFrame(frameSeconds);
+        Input.BeginFrame();
         for (int i = 0; i < systems.Count; i++)
             systems[i].BeginFrame(Clock.UnscaledDeltaTime);
         Lifecycle.RunPendingStarts();

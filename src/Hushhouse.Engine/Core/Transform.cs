@@ -23,13 +23,12 @@ public sealed class Transform
 
     /// <summary>
     /// Grows on every change of this transform or any parent, so drawing can cache matrices. Each change
-    /// takes a stamp from one process-wide counter and the chain reports its newest stamp, so the value
+    /// takes a stamp from its game's one counter and the chain reports its newest stamp, so the value
     /// never repeats after re-parenting.
     /// </summary>
     public long Version => Parent == null ? version : Math.Max(version, Parent.Version);
     private long version;
-    private static long lastStamp;
-    private void Touch() => version = Interlocked.Increment(ref lastStamp);
+    private void Touch() => version = SceneObject.Simulation.NextTransformStamp();
 
     public Vector3 LocalPosition
     {

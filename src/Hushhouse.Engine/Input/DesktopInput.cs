@@ -3,23 +3,37 @@ using System.Numerics;
 namespace Hushhouse.Engine;
 
 /// <summary>
-/// Turns the desktop's devices into the game's one input path, touches and named axes:
-/// the left mouse button is finger 0 (a quick second click raises the tap count); a bound key or
-/// gamepad button puts a finger on the centre of its shown on-screen button while held; WASD, the
-/// arrows and the left stick drive "Horizontal" and "Vertical"; mouse movement while the pointer is
-/// captured, and the right stick, drive "Mouse X" and "Mouse Y"; while the pointer is captured the left
-/// button presses the button bound to "Mouse Left". Escape frees the pointer. The
-/// touch-input layer then adds the fingers on its sticks and look areas to these axes.
+/// The game's one front end for desktop devices, used alike by the window and by scripts: it turns
+/// a <see cref="DesktopInputFrame"/> into touches and named axes. The left mouse button is finger 0
+/// (a quick second click raises the tap count); a bound key or gamepad button puts a finger on the
+/// centre of every shown on-screen button bound to it while held, following a button that moves and
+/// cancelling on one that hides; WASD, the arrows, the left stick and held axes drive "Horizontal"
+/// and "Vertical"; mouse movement while the pointer is captured, and the right stick, drive
+/// "Mouse X" and "Mouse Y"; while the pointer is captured the left button presses the button bound
+/// to "Mouse Left". Escape frees the pointer. The touch-input layer then adds the fingers on its
+/// sticks and look areas to these axes.
 /// </summary>
 public sealed class DesktopInput
 {
     private const int MouseFinger = 0;
-    private const int FirstKeyFinger = 100;
+    // Clear of the fingers scripts and touch screens number from 0.
+    private const int FirstKeyFinger = 1000;
     private const float StickDeadZone = 0.2f;
+
+    /// <summary>
+    /// A horizontal key pressed with a vertical one stands this far below full: the walking bands
+    /// follow the stronger axis, so the vertical key sets the speed and the diagonal stays a diagonal
+    /// (0.03° off), instead of two equal axes that walk at the slowest band.
+    /// </summary>
+    internal const float DiagonalHorizontalKey = 0.999f;
+
+    private static readonly string[] AxisControls = ["W", "A", "S", "D", "Up", "Down", "Left", "Right"];
 
     private readonly List<KeyPress> keyPresses = [];
     private readonly List<string> previouslyHeld = [];
-    private bool mouseWasDown;
+    private readonly Queue<MouseEdge> mouseEdges = new();
+    private readonly List<string> pressedNothing = [];
+    private bool mouseDown;
     private Vector2 lastMousePosition;
     private int mouseTapCount;
     private double lastPressTime = double.NegativeInfinity;
@@ -44,6 +58,9 @@ public sealed class DesktopInput
 
     public bool PointerCaptured { get; private set; }
 
+    /// <summary>Controls first held in the last frame that pressed no button and drive no axis (hidden, disabled or unbound).</summary>
+    public IReadOnlyList<string> PressedNothing => pressedNothing;
+
     public void CapturePointer()
     {
         if (PointerCaptured)
@@ -54,6 +71,10 @@ public sealed class DesktopInput
     }
 
     public void ReleasePointer() => PointerCaptured = false;
+
+    /// <summary>Whether holding the control can do anything in some scene: a bound button, a walking key or Escape.</summary>
+    public static bool IsKnownControl(Simulation simulation, string control) =>
+        KeyBinding.AnyBoundTo(simulation, control) || IsAxisControl(control) || Same(control, ControlNames.Escape);
 
     /// <summary>Writes this frame's touches, axes and screen size into the simulation's input.</summary>
     public void Apply(Simulation simulation, DesktopInputFrame frame)
@@ -66,11 +87,17 @@ public sealed class DesktopInput
         if (PressedThisFrame(frame, ControlNames.Escape))
             ReleasePointer();
 
+        // An ad card takes the keys as it takes the touches: Escape or Enter is its close button.
+        var ads = simulation.Ads as HouseAdService;
+        bool cardUp = ads is { Card: not null };
+        if (cardUp && (PressedThisFrame(frame, ControlNames.Escape) || PressedThisFrame(frame, ControlNames.Enter)))
+            ads!.CloseCard();
+
         MapMouse(simulation, frame);
         // Captured, the left button no longer touches the screen; it presses the button bound to it.
         if (PointerCaptured && frame.LeftButtonDown && !frame.HeldControls.Contains(ControlNames.MouseLeftCaptured))
             frame.HeldControls.Add(ControlNames.MouseLeftCaptured);
-        MapKeys(simulation, frame);
+        MapKeys(simulation, frame, startPresses: !cardUp);
         MapAxes(input, frame);
 
         previouslyHeld.Clear();
@@ -80,12 +107,21 @@ public sealed class DesktopInput
     private void MapMouse(Simulation simulation, DesktopInputFrame frame)
     {
         var input = simulation.Input;
-        var position = new Vector2(frame.MousePosition.X, frame.ScreenSize.Y - frame.MousePosition.Y);
-        bool down = frame.LeftButtonDown && !PointerCaptured;
-        input.PointerPosition = PointerCaptured ? null : position;
+        var position = FromTop(frame, frame.MousePosition);
+        input.PointerPosition = PointerCaptured || !frame.HasMouse ? null : position;
 
-        if (down && !mouseWasDown)
+        foreach (var edge in frame.LeftButtonEdges)
+            mouseEdges.Enqueue(edge);
+        frame.LeftButtonEdges.Clear();
+        // A captured pointer looks; its clicks touch nothing.
+        if (PointerCaptured)
+            mouseEdges.Clear();
+
+        // One edge a frame: a click shorter than a frame begins in one and ends in the next.
+        if (!mouseDown && TakeEdge(pressed: true, frame) is { } down)
         {
+            mouseDown = true;
+            position = down;
             clickMayCapture = CaptureOnClick && !UiImage.AnyShownAt(simulation, position);
             bool repeat = time - lastPressTime <= DoubleClickTime && Vector2.Distance(position, lastPressPosition) <= DoubleClickDistance;
             mouseTapCount = repeat ? mouseTapCount + 1 : 1;
@@ -93,7 +129,16 @@ public sealed class DesktopInput
             lastPressPosition = position;
             input.AddTouch(new Touch(MouseFinger, position, TouchPhase.Began, mouseTapCount));
         }
-        else if (down)
+        else if (mouseDown && (PointerCaptured ? lastMousePosition : TakeEdge(pressed: false, frame)) is { } up)
+        {
+            mouseDown = false;
+            position = up;
+            input.AddTouch(new Touch(MouseFinger, position, PointerCaptured ? TouchPhase.Canceled : TouchPhase.Ended, mouseTapCount, position - lastMousePosition));
+            if (clickMayCapture && !PointerCaptured)
+                CapturePointer();
+            clickMayCapture = false;
+        }
+        else if (mouseDown)
         {
             // Dragging on nothing visible is a look drag, not the click that captures.
             if (Vector2.Distance(position, lastPressPosition) > DoubleClickDistance)
@@ -102,41 +147,46 @@ public sealed class DesktopInput
             var phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
             input.AddTouch(new Touch(MouseFinger, position, phase, mouseTapCount, delta));
         }
-        else if (mouseWasDown)
-        {
-            input.AddTouch(new Touch(MouseFinger, position, PointerCaptured ? TouchPhase.Canceled : TouchPhase.Ended, mouseTapCount, position - lastMousePosition));
-            if (clickMayCapture && !PointerCaptured)
-                CapturePointer();
-            clickMayCapture = false;
-        }
-        mouseWasDown = down;
         lastMousePosition = position;
     }
 
-    private void MapKeys(Simulation simulation, DesktopInputFrame frame)
+    /// <summary>The position of the next queued edge when it goes the asked way; an edge the other way (a repeat) is dropped.</summary>
+    private Vector2? TakeEdge(bool pressed, DesktopInputFrame frame)
+    {
+        while (mouseEdges.TryDequeue(out var edge))
+            if (edge.Pressed == pressed)
+                return FromTop(frame, edge.Position);
+        return null;
+    }
+
+    private void MapKeys(Simulation simulation, DesktopInputFrame frame, bool startPresses)
     {
         var input = simulation.Input;
-        // Keys held from before: keep their finger down, or lift it.
+        pressedNothing.Clear();
+        // Keys held from before: keep their finger on the button, wherever it has moved, or lift it.
         for (int i = 0; i < keyPresses.Count;)
         {
             var press = keyPresses[i];
             bool shown = press.Binding.TryGetButtonRect(frame.ScreenSize, out var rect);
-            if (shown && frame.HeldControls.Contains(press.Control))
+            if (shown && IsHeld(frame, press.Control))
             {
+                var delta = rect.Center - press.Position;
                 keyPresses[i] = press with { Position = rect.Center };
-                input.AddTouch(new Touch(press.Finger, rect.Center, TouchPhase.Stationary));
+                var phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+                input.AddTouch(new Touch(press.Finger, rect.Center, phase, press.Binding.TapCount, delta, press.Binding.SceneObject));
                 i++;
                 continue;
             }
             // A button hidden under a held key is cancelled, not clicked.
-            input.AddTouch(new Touch(press.Finger, press.Position, shown ? TouchPhase.Ended : TouchPhase.Canceled));
+            input.AddTouch(new Touch(press.Finger, press.Position, shown ? TouchPhase.Ended : TouchPhase.Canceled, press.Binding.TapCount, Vector2.Zero, press.Binding.SceneObject));
             keyPresses.RemoveAt(i);
         }
 
         foreach (var control in frame.HeldControls)
         {
-            if (previouslyHeld.Contains(control))
+            if (WasHeld(control) || !startPresses)
                 continue;
+            bool pressed = false;
             var all = simulation.AllComponents;
             for (int c = 0; c < all.Count; c++)
             {
@@ -144,8 +194,11 @@ public sealed class DesktopInput
                     continue;
                 int finger = nextKeyFinger++;
                 keyPresses.Add(new KeyPress(control, binding, finger, rect.Center));
-                input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began, binding.TapCount));
+                input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began, binding.TapCount, Vector2.Zero, binding.SceneObject));
+                pressed = true;
             }
+            if (!pressed && !IsAxisControl(control) && !Same(control, ControlNames.Escape))
+                pressedNothing.Add(control);
         }
         if (keyPresses.Count == 0)
             nextKeyFinger = FirstKeyFinger;
@@ -153,12 +206,17 @@ public sealed class DesktopInput
 
     private void MapAxes(InputState input, DesktopInputFrame frame)
     {
-        float h = Held(frame, "D", "Right") - Held(frame, "A", "Left") + DeadZone(frame.LeftStick.X);
-        float v = Held(frame, "W", "Up") - Held(frame, "S", "Down") + DeadZone(frame.LeftStick.Y);
+        float h = KeyAxis(frame, "D", "Right") - KeyAxis(frame, "A", "Left");
+        float v = KeyAxis(frame, "W", "Up") - KeyAxis(frame, "S", "Down");
+        if (h != 0f && v != 0f)
+            h *= DiagonalHorizontalKey;
+        h += DeadZone(frame.LeftStick.X) + HeldAxis(frame, InputState.Horizontal);
+        v += DeadZone(frame.LeftStick.Y) + HeldAxis(frame, InputState.Vertical);
         input.SetAxis(InputState.Horizontal, Math.Clamp(h, -1f, 1f));
         input.SetAxis(InputState.Vertical, Math.Clamp(v, -1f, 1f));
 
-        float mx = DeadZone(frame.RightStick.X), my = DeadZone(frame.RightStick.Y);
+        float mx = DeadZone(frame.RightStick.X) + HeldAxis(frame, InputState.MouseX);
+        float my = DeadZone(frame.RightStick.Y) + HeldAxis(frame, InputState.MouseY);
         if (PointerCaptured && !captureJustStarted && frame.DeltaTime > 0f)
         {
             float perSecond = MouseSensitivity / frame.DeltaTime;
@@ -169,13 +227,28 @@ public sealed class DesktopInput
             captureJustStarted = false;
         input.SetAxis(InputState.MouseX, mx);
         input.SetAxis(InputState.MouseY, my);
+
+        foreach (var (name, value) in frame.HeldAxes)
+            if (name is not (InputState.Horizontal or InputState.Vertical or InputState.MouseX or InputState.MouseY))
+                input.SetAxis(name, value);
     }
 
-    private bool PressedThisFrame(DesktopInputFrame frame, string control) =>
-        frame.HeldControls.Contains(control) && !previouslyHeld.Contains(control);
+    private static Vector2 FromTop(DesktopInputFrame frame, Vector2 p) => new(p.X, frame.ScreenSize.Y - p.Y);
 
-    private static float Held(DesktopInputFrame frame, string key, string alternative) =>
-        frame.HeldControls.Contains(key) || frame.HeldControls.Contains(alternative) ? 1f : 0f;
+    private static float HeldAxis(DesktopInputFrame frame, string name) => frame.HeldAxes.TryGetValue(name, out var v) ? v : 0f;
+
+    private bool PressedThisFrame(DesktopInputFrame frame, string control) => IsHeld(frame, control) && !WasHeld(control);
+
+    private bool WasHeld(string control) => previouslyHeld.Exists(c => Same(c, control));
+
+    private static bool IsHeld(DesktopInputFrame frame, string control) => frame.HeldControls.Exists(c => Same(c, control));
+
+    private static bool IsAxisControl(string control) => Array.Exists(AxisControls, c => Same(c, control));
+
+    private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
+
+    private static float KeyAxis(DesktopInputFrame frame, string key, string alternative) =>
+        IsHeld(frame, key) || IsHeld(frame, alternative) ? 1f : 0f;
 
     private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
 

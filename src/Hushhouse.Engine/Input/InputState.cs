@@ -34,7 +34,17 @@ public sealed class InputState
     /// <summary>Where a mouse pointer rests (pixels, origin bottom left), pressed or not; null without one or while it is captured. Only hover looks use it.</summary>
     public Vector2? PointerPosition { get; set; }
 
-    public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
+    private bool axesMasked;
+
+    public float GetAxis(string name) => !axesMasked && axes.TryGetValue(name, out var v) ? v : 0f;
+
+    /// <summary>
+    /// Every axis reads 0 until the frame ends (something covers the game, as an ad card does); what
+    /// the host set is kept and reads again from the next frame.
+    /// </summary>
+    public void MaskAxesForFrame() => axesMasked = true;
+
+    internal void BeginFrame() => axesMasked = false;
 
     /// <summary>Sets an axis as the host (window or script) reads it from its devices; it holds until set again.</summary>
     public void SetAxis(string name, float value)
@@ -48,7 +58,6 @@ public sealed class InputState
 
     internal void SetLayeredAxis(string name, float value) => axes[name] = value;
 
-    public IReadOnlyDictionary<string, float> Axes => axes;
 
     public void SetTouches(IEnumerable<Touch> current)
     {

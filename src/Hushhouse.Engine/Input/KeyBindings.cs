@@ -18,6 +18,24 @@ public sealed class KeyBinding : Component
     /// <summary>How many taps one press stands for: 2 makes a single key do what a double tap on the button does.</summary>
     public int TapCount { get; set; } = 1;
 
+    /// <summary>
+    /// Whether a desktop host marks the button with its key (the first keyboard control), so a player
+    /// looking with a captured pointer knows which key presses it.
+    /// </summary>
+    public bool ShowsKeyBadge { get; set; }
+
+    /// <summary>The key a badge names ("F", "Ctrl"), or null where the binding names none.</summary>
+    public string? BadgeText
+    {
+        get
+        {
+            foreach (var c in Controls)
+                if (!c.StartsWith(ControlNames.GamepadPrefix, StringComparison.Ordinal))
+                    return c switch { "LeftControl" or "RightControl" => "Ctrl", "Escape" => "Esc", _ => c };
+            return null;
+        }
+    }
+
     internal IScreenArea? Button => IScreenArea.FirstOn(SceneObject);
 
     /// <summary>The screen rectangle of the button while it is shown and the binding active.</summary>
@@ -50,6 +68,7 @@ public sealed class KeyBinding : Component
 public static class ControlNames
 {
     public const string Escape = "Escape";
+    public const string Enter = "Enter";
     public const string GamepadPrefix = "Gamepad ";
     public const string GamepadA = "Gamepad A";
     public const string GamepadB = "Gamepad B";

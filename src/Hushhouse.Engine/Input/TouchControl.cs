@@ -27,8 +27,7 @@ public abstract class TouchControl : Component
 
     protected internal override void OnDisable()
     {
-        // Never creates the layer: a control going away has nothing to tell a layer that does not exist.
-        Simulation.GetSystem<TouchInputLayer>()?.Remove(this);
+        Simulation.TouchInput.Remove(this);
         Release();
     }
 

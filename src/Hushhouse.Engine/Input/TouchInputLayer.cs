@@ -85,7 +85,7 @@ public sealed class TouchInputLayer : EngineSystem
         for (int i = 0; i < controls.Count; i++)
         {
             var control = controls[i];
-            if (!control.IsHeld && control.TryGetArea(input.ScreenSize, out var area) && area.Contains(touch.Position)
+            if (!control.IsHeld && touch.MayLandOn(control.SceneObject) && control.TryGetArea(input.ScreenSize, out var area) && area.Contains(touch.Position)
                 && control.Accepts(touch.Position))
             {
                 control.Latch(touch.FingerId);

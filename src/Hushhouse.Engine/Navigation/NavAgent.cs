@@ -62,8 +62,16 @@ public sealed class NavAgent : Component
 
     public IReadOnlyList<Vector3> PathCorners => corners;
 
+    /// <summary>
+    /// A destination set again within this many metres of the one the current path was found for keeps
+    /// that path, so a caller may follow a moving point every step without a search each time.
+    /// </summary>
+    public const float ReplanDistance = 0.25f;
+
     public bool SetDestination(Vector3 target)
     {
+        if (HasPath && Vector3.DistanceSquared(target, destination) < ReplanDistance * ReplanDistance)
+            return true;
         destination = target;
         return Replan();
     }

@@ -26,8 +26,10 @@ public sealed class CharacterMover : Collider
     private const int MaxSubsteps = 256;
     private const float MinSettleNormal = 0.1f;
     private const float RestingDrift = 1e-6f; // metres per move
+    private const float FullProgressSlack = 1e-4f; // metres short of the wanted motion that still count as all of it
 
     private readonly List<MoverHit> hits = [];
+    private readonly List<MoverHit> steppedHits = [];
     private float height = 2f;
     private float radius = 0.5f;
     private CapsuleShape? capsule;
@@ -92,14 +94,7 @@ public sealed class CharacterMover : Collider
         float vertical = motion.Y;
         bool hasHorizontal = horizontal.LengthSquared() > 1e-12f;
         if (vertical <= 0f && hasHorizontal && StepOffset > 0f)
-        {
-            // Up, across, down: a ledge lower than the step offset is passed over instead of blocking.
-            float before = pos.Y;
-            Slide(physics, ref pos, new Vector3(0f, StepOffset, 0f), moveDir, moveLength);
-            float lifted = pos.Y - before;
-            Slide(physics, ref pos, horizontal, moveDir, moveLength);
-            Slide(physics, ref pos, new Vector3(0f, vertical - lifted, 0f), moveDir, moveLength, settle: true);
-        }
+            StepAcross(physics, ref pos, horizontal, vertical, moveDir, moveLength);
         else if (vertical > 0f)
         {
             Slide(physics, ref pos, new Vector3(0f, vertical, 0f), moveDir, moveLength);
@@ -125,6 +120,52 @@ public sealed class CharacterMover : Collider
         ReportHits();
         return contacts;
     }
+
+    /// <summary>
+    /// Up, across, down: a ledge lower than the step offset is passed over instead of blocking. The lifted
+    /// body needs headroom all along the way; where a lintel stops it sooner than the unlifted body would
+    /// stop (a crouched player entering a hole his height plus the step does not fit), the move is made
+    /// unlifted instead, and only that attempt's touches count.
+    /// </summary>
+    private void StepAcross(PhysicsWorld physics, ref Vector3 pos, Vector3 horizontal, float vertical, Vector3 moveDir, float moveLength)
+    {
+        var start = pos;
+        var startContacts = contacts;
+        int startHits = hits.Count;
+
+        float before = pos.Y;
+        Slide(physics, ref pos, new Vector3(0f, StepOffset, 0f), moveDir, moveLength);
+        float lifted = pos.Y - before;
+        Slide(physics, ref pos, horizontal, moveDir, moveLength);
+        float liftedProgress = Progress(pos - start, horizontal);
+        Slide(physics, ref pos, new Vector3(0f, vertical - lifted, 0f), moveDir, moveLength, settle: true);
+        if (liftedProgress >= horizontal.Length() - FullProgressSlack)
+            return;
+
+        var steppedPos = pos;
+        var steppedContacts = contacts;
+        steppedHits.Clear();
+        for (int i = startHits; i < hits.Count; i++)
+            steppedHits.Add(hits[i]);
+
+        pos = start;
+        contacts = startContacts;
+        hits.RemoveRange(startHits, hits.Count - startHits);
+        Slide(physics, ref pos, horizontal, moveDir, moveLength);
+        float flatProgress = Progress(pos - start, horizontal);
+        Slide(physics, ref pos, new Vector3(0f, vertical, 0f), moveDir, moveLength, settle: true);
+        if (flatProgress > liftedProgress + FullProgressSlack)
+            return;
+
+        pos = steppedPos;
+        contacts = steppedContacts;
+        hits.RemoveRange(startHits, hits.Count - startHits);
+        hits.AddRange(steppedHits);
+    }
+
+    /// <summary>How far a displacement went along the wanted horizontal motion.</summary>
+    private static float Progress(Vector3 moved, Vector3 horizontal) =>
+        Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), Vector3.Normalize(horizontal));
 
     /// <summary>
     /// Contact normals are never exactly vertical, so a mover pressed onto a floor drifts by far less

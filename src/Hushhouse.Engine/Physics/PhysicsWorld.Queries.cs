@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Hushhouse.Engine;
@@ -71,9 +72,56 @@ public sealed partial class PhysicsWorld
     // A zero hit parameter means the ray started inside the shape.
     private static bool AcceptRayHit(DynamicTree.RayCastResult result) => result.Lambda > 0f;
 
+    /// <summary>
+    /// Where a ray meets one collider, whatever its layer or trigger flag. A ray that starts inside
+    /// the collider does not hit it.
+    /// </summary>
+    public static bool RaycastCollider(Collider collider, Vector3 origin, Vector3 direction, out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (collider.Shape is not { RigidBody: { } body } shape || length < 1e-9f)
+            return false;
+        var dir = direction / length;
+        JQuaternion orientation = body.Orientation;
+        JVector position = body.Position;
+        JVector from = origin, along = dir;
+        if (!NarrowPhase.RayCast(shape, orientation, position, from, along, out float lambda, out JVector normal) ||
+            lambda <= 0f || lambda > maxDistance)
+            return false;
+        hit = new RaycastHit(collider, origin + dir * lambda, normal, lambda);
+        return true;
+    }
+
+    /// <summary>
+    /// Every collider whose shape overlaps the axis-aligned box, triggers included, into
+    /// <paramref name="results"/> (cleared first), in no promised order.
+    /// </summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, List<Collider> results)
+    {
+        results.Clear();
+        overlapProbe.Size = halfExtents * 2f;
+        JQuaternion identity = JQuaternion.Identity;
+        JVector probeAt = center;
+        var proxies = QueryBox(new JBoundingBox(center - halfExtents, center + halfExtents));
+        for (int i = 0; i < proxies.Count; i++)
+        {
+            if (!TryGetCollider(proxies[i], out var c) || c.Shape is not { RigidBody: { } body } shape)
+                continue;
+            JQuaternion orientation = body.Orientation;
+            JVector position = body.Position;
+            if (NarrowPhase.Overlap(overlapProbe, shape, identity, orientation, probeAt, position))
+                results.Add(c);
+        }
+        return results.Count;
+    }
+
     // ---- overlap queries shared by triggers, the mover and the navigation bake --------------------
 
     private readonly List<IDynamicTreeProxy> queryScratch = [];
+    // Resized for every box query; never part of the world.
+    private readonly BoxShape overlapProbe = new(1f);
 
     /// <summary>Colliders whose boxes touch the box, in no promised order; the list is reused by the next call.</summary>
     internal List<IDynamicTreeProxy> QueryBox(in JBoundingBox box)

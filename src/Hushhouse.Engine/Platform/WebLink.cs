@@ -57,15 +57,18 @@ public static class WebLink
     }
 
     /// <summary>Starts the desktop's opener for an address that passed <see cref="TryParse"/>; an opener that cannot start is logged.</summary>
-    public static void StartOpener(Uri address, ILogSink log)
+    /// <summary>False when no opener could be started (none installed).</summary>
+    public static bool StartOpener(Uri address, ILogSink log)
     {
         try
         {
             using var opener = Process.Start(OpenerFor(address, CurrentDesktop));
+            return opener != null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             log.Write($"Link {address.AbsoluteUri} could not be opened: {e.Message}");
+            return false;
         }
     }
 }

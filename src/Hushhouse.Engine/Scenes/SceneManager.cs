@@ -70,10 +70,14 @@ public sealed class SceneManager
     private void Swap(SceneEntry entry, SceneLoadOperation? operation)
     {
         simulation.NotifySceneUnloading();
-        foreach (var obj in simulation.Objects.ToArray())
-            if (obj.Transform.Parent == null && !obj.SurvivesSceneLoad && !obj.IsDestroyed)
+        // Until none is left: an object made while the scene is torn down (by a component going
+        // away) would otherwise outlive it into the next scene.
+        for (var doomed = Unloaded(); doomed.Length > 0; doomed = Unloaded())
+        {
+            foreach (var obj in doomed)
                 simulation.Lifecycle.DestroyObjectNow(obj);
-        simulation.Lifecycle.FlushDestruction();
+            simulation.Lifecycle.FlushDestruction();
+        }
 
         CurrentName = entry.Name;
         CurrentBuildIndex = entry.BuildIndex;
@@ -85,6 +89,9 @@ public sealed class SceneManager
         }
         Loaded?.Invoke(entry.Name, entry.BuildIndex);
     }
+
+    private SceneObject[] Unloaded() =>
+        simulation.Objects.Where(static o => o.Transform.Parent == null && !o.SurvivesSceneLoad && !o.IsDestroyed).ToArray();
 }
 
 public sealed class SceneLoadOperation

@@ -72,8 +72,8 @@ public sealed class SequenceScheduler
         var clock = simulation.Clock;
         return s.Kind switch
         {
-            WaitKind.ScaledDeadline => clock.Time + 1e-9 >= s.Deadline,
-            WaitKind.UnscaledDeadline => clock.UnscaledTime + 1e-9 >= s.Deadline,
+            WaitKind.ScaledDeadline => Clock.Reached(clock.Time, s.Deadline),
+            WaitKind.UnscaledDeadline => Clock.Reached(clock.UnscaledTime, s.Deadline),
             // A frame wait taken before this frame's sequence phase (in a start or an update) still waits for the next frame.
             WaitKind.Frame => clock.FrameCount > s.FrameMark,
             WaitKind.PhysicsStep => clock.PhysicsStepCount > s.PhysicsStepMark,

@@ -4,12 +4,20 @@ namespace Hushhouse.Engine;
 
 /// <summary>
 /// Settings kept in settings.json, written through on every change. A write goes to a temporary
-/// file that is flushed and then renamed over the old one, so a crash mid-write leaves the last good
-/// file. A file that cannot be read is moved aside as settings.json.bad and the game starts on defaults.
+/// file of its own that is flushed and then renamed over the old one, so neither a crash mid-write
+/// nor a second game writing to the same folder at the same moment can leave a cut-off or empty file.
+/// A file that cannot be read, or that holds values which are not whole numbers, is kept aside as
+/// settings.json.bad (the last three are kept) and what could not be used is logged.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
     public const string FileName = "settings.json";
+    public const string BadSuffix = ".bad";
+    public const int BadFilesKept = 3;
+
+    private const string TempSuffix = ".tmp";
+    // A temporary file older than this belongs to a writer that was killed, not to one still writing.
+    private static readonly TimeSpan AbandonedTempAge = TimeSpan.FromMinutes(1);
 
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly ILogSink log;
@@ -19,11 +27,15 @@ public sealed class FileSettingsStore : ISettingsStore
     {
         Directory = directory;
         this.log = log;
+        RemoveAbandonedTempFiles();
         Load();
     }
 
     public string Directory { get; }
     public string FilePath => Path.Combine(Directory, FileName);
+
+    /// <summary>The n-th newest file kept aside: settings.json.bad, then settings.json.bad.1, ...</summary>
+    public string BadFilePath(int age) => FilePath + BadSuffix + (age == 0 ? "" : "." + age);
 
     public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out var v) ? v : fallback;
 
@@ -42,43 +54,101 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
-            return;
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            if (!File.Exists(FilePath))
+                return;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside($"could not be read ({e.Message})");
+            return;
+        }
+
+        var dropped = new List<string>();
+        try
+        {
+            using var doc = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the top level is not an object");
             foreach (var prop in doc.RootElement.EnumerateObject())
             {
-                // A value that is not a whole number in range reads as absent.
                 if (prop.Value.ValueKind == JsonValueKind.Number && prop.Value.TryGetInt32(out var v))
                     values[prop.Name] = v;
+                else
+                    dropped.Add(prop.Name);
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             values.Clear();
-            var bad = FilePath + ".bad";
-            try
-            {
+            SetAside($"could not be read ({e.Message})");
+            return;
+        }
+
+        // The next write leaves these keys out, so the file as it was is kept for whoever wants them back.
+        if (dropped.Count == 0)
+            return;
+        var problem = $"has values that are not whole numbers, which read as absent: {string.Join(", ", dropped)}";
+        if (SameAsNewestBad(bytes))
+            log.Write($"Settings file {FilePath} {problem}; the file as it was is kept as {BadFilePath(0)}.");
+        else
+            SetAside(problem, keep: bytes);
+    }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+
+    // A game started again before anything was written finds the same file; one copy of it is enough.
+    private bool SameAsNewestBad(byte[] bytes)
+    {
+        try
+        {
+            return File.Exists(BadFilePath(0)) && File.ReadAllBytes(BadFilePath(0)).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Moves the file to settings.json.bad, or with <paramref name="keep"/> writes what was read there
+    /// and leaves the file in place (another game may have replaced it since); the older ones move
+    /// one place down and the oldest is dropped.
+    /// </summary>
+    private void SetAside(string problem, byte[]? keep = null)
+    {
+        var bad = BadFilePath(0);
+        try
+        {
+            for (int age = BadFilesKept - 1; age > 0; age--)
+                if (File.Exists(BadFilePath(age - 1)))
+                    File.Move(BadFilePath(age - 1), BadFilePath(age), overwrite: true);
+            if (keep == null)
                 File.Move(FilePath, bad, overwrite: true);
-                log.Write($"Settings file {FilePath} could not be read ({e.Message}); moved to {bad}, starting with defaults.");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Write($"Settings file {FilePath} could not be read ({e.Message}) nor moved aside ({moveError.Message}); starting with defaults.");
-            }
+            else
+                File.WriteAllBytes(bad, keep);
+            log.Write(keep == null
+                ? $"Settings file {FilePath} {problem}; moved to {bad}, starting with defaults."
+                : $"Settings file {FilePath} {problem}; the file as it was is kept as {bad}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Settings file {FilePath} {problem}; it could not be kept aside ({e.Message}).");
         }
     }
 
     private void Save()
     {
+        // A name no other writer uses: two games sharing the folder must never write into one file.
+        var temp = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            var temp = FilePath + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
@@ -93,11 +163,40 @@ public sealed class FileSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            TryDelete(temp);
             // The value stays in memory for this run; losing a write must never stop the game, and
             // a folder that cannot be written says so once, not on every change.
             if (!saveFailureLogged)
                 log.Write($"Settings could not be saved to {FilePath}: {e.Message}. They are kept for this run only.");
             saveFailureLogged = true;
+        }
+    }
+
+    private void RemoveAbandonedTempFiles()
+    {
+        try
+        {
+            if (!System.IO.Directory.Exists(Directory))
+                return;
+            foreach (var temp in System.IO.Directory.EnumerateFiles(Directory, FileName + "*" + TempSuffix))
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) > AbandonedTempAge)
+                    TryDelete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left-over temporary files only take space; the settings are unaffected.
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left-over temporary files only take space; the settings are unaffected.
         }
     }
 }

@@ -100,6 +100,9 @@ public abstract class UiElement : Component, IScreenArea
             BlocksTouches = true;
     }
 
+    /// <summary>Whether the touch lands on the shown element: a key's press only on its own button.</summary>
+    public bool HitTest(Touch touch) => touch.MayLandOn(SceneObject) && HitTest(touch.Position);
+
     /// <summary>Whether a touch position (pixels, origin bottom left) lands on the shown element and no blocking element drawn above it.</summary>
     public bool HitTest(Vector2 position)
     {

@@ -26,6 +26,12 @@ public sealed class UiImage : UiElement
 
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
+    /// <summary>
+    /// Keeps the picture's proportions at any window shape: it fills the rectangle and the overhang
+    /// is cut off evenly on both sides (a backdrop whose moon stays round).
+    /// </summary>
+    public bool CropToFill { get; set; }
+
     /// <summary>0 to 1; values outside are clamped, so a full bar reads exactly 1.</summary>
     public float FillAmount
     {

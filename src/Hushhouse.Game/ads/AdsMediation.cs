@@ -8,15 +8,27 @@ namespace Hushhouse.Game.Ads;
 /// </summary>
 public sealed class AdsMediation : Component
 {
-    /// <summary>The facade of the first scene that woke one; replaced only once that one is destroyed.</summary>
-    public static AdsMediation? ins;
+    // The one facade of a game: kept per game, across its scene loads, never per process.
+    private sealed class Instance
+    {
+        public AdsMediation? ins;
+    }
+
+    /// <summary>
+    /// The game's facade: that of the first scene that woke one, replaced only once that one is
+    /// destroyed, so between an unload and the next scene's wake it is the destroyed one.
+    /// </summary>
+    public static AdsMediation? ins(Simulation game) => InstanceOf(game).ins;
+
+    private static Instance InstanceOf(Simulation game) => game.GameValue(static _ => new Instance());
 
     private IAdService Service => Simulation.Ads;
 
     protected override void Awake()
     {
-        if (ins == null || ins.IsDestroyed)
-            ins = this;
+        var slot = InstanceOf(Simulation);
+        if (slot.ins == null || slot.ins.IsDestroyed)
+            slot.ins = this;
     }
 
     protected override void Start() => Service.Initialize();

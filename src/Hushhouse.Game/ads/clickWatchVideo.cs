@@ -1,25 +1,21 @@
 using Hushhouse.Engine;
-using Hushhouse.Game.Audio;
+using Hushhouse.Game.Flow;
 using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Ads;
 
 /// <summary>
-/// The menu's watch-video button and score: released on the button it asks for a rewarded video,
-/// and every video the service reports as watched to the end earns 100 menu points.
+/// The menu's watch-video button and score: a press-and-release button that asks for a rewarded
+/// video, and every video the service reports as watched to the end earns 100 menu points.
 /// </summary>
-public sealed class clickWatchVideo : Component
+public sealed class clickWatchVideo : PressAndReleaseButton
 {
     public UiText? scoreTxt;
-    public SceneObject? ljudHolder;
-    public bool buttonPressed;
-    public bool buttonsounds;
 
-    private UiElement? image;
     private Action? onRewardEarned;
     private int? scoreShown;
 
-    protected override void Awake() => image = GetComponent<UiElement>();
+    protected override bool ReleaseRearmsClick => true;
 
     // The reward is bound while the button is on screen, so a video finished elsewhere pays nothing here.
     protected override void OnEnable()
@@ -34,31 +30,14 @@ public sealed class clickWatchVideo : Component
 
     protected override void Update()
     {
-        if (Input.TouchCount > 0)
-        {
-            if (image != null && image.HitTest(Input.GetTouch(0).Position))
-            {
-                buttonPressed = true;
-                if (!buttonsounds)
-                {
-                    buttonsounds = true;
-                    ljudHolder?.GetComponent<ButtonClicks>()?.clickButton();
-                }
-            }
-            else
-            {
-                buttonPressed = false;
-                buttonsounds = false;
-            }
-        }
-        else if (buttonPressed)
-        {
-            buttonPressed = false;
-            buttonsounds = false;
-            Log("watch video clicked");
-            AdsMediation.ins?.ShowRewarded();
-        }
+        base.Update();
         ShowScore();
+    }
+
+    protected override void Released()
+    {
+        Log("watch video clicked");
+        AdsMediation.ins(Simulation)?.ShowRewarded();
     }
 
     public void IfVideoWatched()

@@ -17,7 +17,7 @@ public sealed class destroyBats : Component
         if (bats == null || !bats.ActiveInHierarchy)
             return;
         timer -= Time.DeltaTime;
-        if (timer < 0f)
+        if (Clock.Exceeded(-timer, 0f))
         {
             timer = Lifetime;
             bats.SetActive(false);

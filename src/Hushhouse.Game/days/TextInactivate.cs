@@ -1,9 +1,7 @@
-using Hushhouse.Engine;
-
 namespace Hushhouse.Game.Days;
 
-/// <summary>A message text that shows for a while and hides itself; its timer comes with the day texts.</summary>
-public sealed class TextInactivate : Component
+/// <summary>A three-second message shown from the upper message line.</summary>
+public sealed class TextInactivate : SinkingMessage
 {
-    public bool travelDown;
+    protected override float RestHeight => 14.15f;
 }

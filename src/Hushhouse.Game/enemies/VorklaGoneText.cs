@@ -2,7 +2,7 @@ using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Enemies;
 
-/// <summary>A message that shows for five seconds each time <see cref="textOnOff"/> is set.</summary>
+/// <summary>A message shown for just over five seconds whenever something sets <see cref="textOnOff"/>.</summary>
 public sealed class VorklaGoneText : Component
 {
     public const float ShownSeconds = 5f;
@@ -17,10 +17,11 @@ public sealed class VorklaGoneText : Component
             return;
         text?.SetActive(true);
         timer += Time.DeltaTime;
-        if (timer <= ShownSeconds)
-            return;
-        textOnOff = false;
-        timer = 0f;
-        text?.SetActive(false);
+        if (timer > ShownSeconds)
+        {
+            textOnOff = false;
+            timer = 0f;
+            text?.SetActive(false);
+        }
     }
 }

@@ -13,7 +13,7 @@ public sealed class CheckingGDPR : Component
     public void AcceptGdprButton()
     {
         CloseConsentPanel();
-        Simulation.Settings.SetConsent(true);
+        Simulation.Settings.AnswerConsent(true);
     }
 
     /// <summary>"GDPRoption" stays 0, so the panel comes back at the next start.</summary>
@@ -23,12 +23,12 @@ public sealed class CheckingGDPR : Component
         Simulation.Host.Quit();
     }
 
-    /// <summary>Play goes on either way; only a yes keeps the panel away at the next start.</summary>
+    /// <summary>Play goes on either way, and either answer keeps the panel away from then on.</summary>
     public void GdprConsent(bool isPersonalized)
     {
         Simulation.Ads.SetUserConsent(isPersonalized);
         CloseConsentPanel();
-        Simulation.Settings.SetConsent(isPersonalized);
+        Simulation.Settings.AnswerConsent(isPersonalized);
     }
 
     public void OpenLink(string url) => Simulation.OpenLink(url);

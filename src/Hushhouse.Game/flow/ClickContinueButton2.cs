@@ -13,7 +13,7 @@ public sealed class ClickContinueButton2 : TapButton
 
     protected override void Tapped()
     {
-        AdsMediation.ins?.ShowInterstitial();
+        AdsMediation.ins(Simulation)?.ShowInterstitial();
         Log("ContinueBtn2 : mediation ad");
         LoadingScreen?.SetActive(true);
         allButtons?.SetActive(false);

@@ -8,8 +8,8 @@ public sealed class ClickMoregamesButton : PressAndReleaseButton
 {
     public string moreGamesLink = "";
 
-    protected override Vector3 RestPosition => new(-0.28f, -0.17f, 2f);
-    protected override Vector3 PressedPosition => new(-0.25f, -0.17f, 2f);
+    protected override Vector3? RestPosition => new(-0.28f, -0.17f, 2f);
+    protected override Vector3? PressedPosition => new(-0.25f, -0.17f, 2f);
     protected override bool ReleaseRearmsClick => true;
 
     protected override void Released() => Simulation.OpenLink(moreGamesLink);

@@ -16,14 +16,14 @@ public sealed class ClickPlayButton : PressAndReleaseButton
     public SceneObject? Optionbackground;
     public SceneObject? moreGamesPanel;
 
-    protected override Vector3 RestPosition => new(-0.28f, 0.15f, 2f);
-    protected override Vector3 PressedPosition => new(-0.25f, 0.15f, 2f);
+    protected override Vector3? RestPosition => new(-0.28f, 0.15f, 2f);
+    protected override Vector3? PressedPosition => new(-0.25f, 0.15f, 2f);
     protected override bool ReleaseRearmsClick => false;
 
     protected override void Released()
     {
-        AdsMediation.ins?.HideBanner();
-        AdsMediation.ins?.ShowInterstitial();
+        AdsMediation.ins(Simulation)?.HideBanner();
+        AdsMediation.ins(Simulation)?.ShowInterstitial();
         Log("Play");
         LoadingScreen?.SetActive(true);
         allButtons?.SetActive(false);

@@ -17,8 +17,9 @@ public abstract class PressAndReleaseButton : Component
 
     private UiElement? image;
 
-    protected abstract Vector3 RestPosition { get; }
-    protected abstract Vector3 PressedPosition { get; }
+    /// <summary>Where the button rests and where it moves while pressed; a button without them stays put.</summary>
+    protected virtual Vector3? RestPosition => null;
+    protected virtual Vector3? PressedPosition => null;
 
     /// <summary>
     /// Whether the release also re-arms the click. When it does not, only a finger seen off the
@@ -26,16 +27,26 @@ public abstract class PressAndReleaseButton : Component
     /// </summary>
     protected abstract bool ReleaseRearmsClick { get; }
 
-    protected override void Awake() => image = GetComponent<UiElement>();
+    protected override void Awake()
+    {
+        image = GetComponent<UiElement>();
+        MoveTo(RestPosition);
+    }
+
+    private void MoveTo(Vector3? position)
+    {
+        if (position is { } p)
+            Transform.LocalPosition = p;
+    }
 
     protected override void Update()
     {
         if (Input.TouchCount > 0)
         {
-            if (image != null && image.HitTest(Input.GetTouch(0).Position))
+            if (image != null && image.HitTest(Input.GetTouch(0)))
             {
                 buttonPressed = true;
-                Transform.LocalPosition = PressedPosition;
+                MoveTo(PressedPosition);
                 if (!buttonsounds)
                 {
                     buttonsounds = true;
@@ -44,14 +55,14 @@ public abstract class PressAndReleaseButton : Component
             }
             else
             {
-                Transform.LocalPosition = RestPosition;
+                MoveTo(RestPosition);
                 buttonPressed = false;
                 buttonsounds = false;
             }
         }
         else if (buttonPressed)
         {
-            Transform.LocalPosition = RestPosition;
+            MoveTo(RestPosition);
             buttonPressed = false;
             if (ReleaseRearmsClick)
                 buttonsounds = false;

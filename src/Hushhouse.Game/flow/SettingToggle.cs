@@ -35,7 +35,7 @@ public abstract class SettingToggle : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Began || OnOffButton == null || !OnOffButton.HitTest(touch.Position))
+            if (touch.Phase != TouchPhase.Began || OnOffButton == null || !OnOffButton.HitTest(touch))
                 continue;
             Flag = !Flag;
             Show();

@@ -13,6 +13,9 @@ public abstract class TapButton : Component
 
     protected virtual TouchPhase ActsOn => TouchPhase.Ended;
 
+    /// <summary>The image the touches are tested on: the button's own, unless it names another.</summary>
+    protected virtual UiElement? TappedImage => image;
+
     protected override void Awake() => image = GetComponent<UiElement>();
 
     protected override void Update()
@@ -20,7 +23,7 @@ public abstract class TapButton : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase == ActsOn && image != null && image.HitTest(touch.Position))
+            if (touch.Phase == ActsOn && TappedImage is { } tapped && tapped.HitTest(touch))
                 Tapped();
         }
     }

@@ -8,7 +8,7 @@ public sealed class clickOptionButtonIG : InGameOptionsButton
     protected override void Tapped()
     {
         ShowOptionMenu(true);
-        AdsMediation.ins?.HideBanner();
+        AdsMediation.ins(Simulation)?.HideBanner();
         PlayClick();
     }
 }

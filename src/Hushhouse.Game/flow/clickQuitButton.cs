@@ -9,8 +9,8 @@ public sealed class clickQuitButton : PressAndReleaseButton
     public SceneObject? rateUsCanvas;
     public SceneObject? NoRateAndQuitBtn;
 
-    protected override Vector3 RestPosition => new(-0.28f, -0.3f, 2f);
-    protected override Vector3 PressedPosition => new(-0.25f, -0.3f, 2f);
+    protected override Vector3? RestPosition => new(-0.28f, -0.3f, 2f);
+    protected override Vector3? PressedPosition => new(-0.25f, -0.3f, 2f);
     protected override bool ReleaseRearmsClick => true;
 
     protected override void Released()

@@ -8,7 +8,7 @@ public sealed class closeOptionMenuIG : InGameOptionsButton
     protected override void Tapped()
     {
         ShowOptionMenu(false);
-        Simulation.Settings.SetInt(SettingsKeys.SlideData, (int)saveSensitivityData.sliderValue);
+        Simulation.Settings.SetInt(SettingsKeys.SlideData, (int)saveSensitivityData.Of(Simulation).sliderValue);
         PlayClick();
     }
 }

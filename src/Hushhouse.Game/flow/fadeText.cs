@@ -31,7 +31,7 @@ public sealed class fadeText : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (!buttonReady || touch.Phase != TouchPhase.Ended || text == null || !text.HitTest(touch.Position))
+            if (!buttonReady || touch.Phase != TouchPhase.Ended || text == null || !text.HitTest(touch))
                 continue;
             buttonReady = false;
             ljudHolder?.GetComponent<soundEffectsMenu>()?.buttonClick();

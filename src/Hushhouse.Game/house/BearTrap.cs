@@ -127,8 +127,8 @@ public sealed class BearTrap : Component
             mover.Height = HeldHeight;
         if (playerHead != null)
             playerHead.Transform.LocalPosition = playerCrawl.StandingHead;
-        if (enemy is { hitByArrow: false, hitByGun: false })
-            LookFar();
+        if (enemy is { hitByArrow: false, hitByGun: false } && VorklaEye?.GetComponent<EnemyEye>() is { } eye)
+            eye.seeRange = FarSight;
         if (crawlButton?.GetComponent<playerCrawl>() is { } crawl)
             crawl.PlayerHukarSig = false;
         if (player?.GetComponent<FPSControllerNEW>() is { } controller)
@@ -140,10 +140,6 @@ public sealed class BearTrap : Component
         PlaceMarker();
         gameController?.GetComponent<playerInBeartrap>()?.playerStuck();
         SceneObject.Tag = HoldingTag;
-    }
-
-    private void LookFar()
-    {
     }
 
     private void Snap()

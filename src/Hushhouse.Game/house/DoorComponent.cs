@@ -25,6 +25,7 @@ public abstract class DoorComponent : Component
     private AudioSource? sound;
     private Collider? body;
     private Sequence? selfClose;
+    private readonly List<Collider> playersInside = [];
 
     protected DoorComponent(DoorKind kind) => Kind = kind;
 
@@ -95,11 +96,32 @@ public abstract class DoorComponent : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (PassesThrough(other) && !playersInside.Contains(other))
+            playersInside.Add(other);
         if (body == null || Kind.Passage is not (MotionPassage.IgnorePlayer or MotionPassage.IgnorePlayerMover))
             return;
         if (Kind.Passage == MotionPassage.IgnorePlayerMover && !(other is CharacterMover && PlayerBody.Is(other)))
             return;
         DoorLeaf.PassPlayerWhileMoving(Simulation, body, other, DoorMoving);
+    }
+
+    protected override void OnTriggerExit(Collider other) => playersInside.Remove(other);
+
+    /// <summary>The player bodies this door lets through while it moves.</summary>
+    private bool PassesThrough(Collider other) =>
+        PlayerBody.Is(other) && (Kind.Passage != MotionPassage.IgnorePlayerMover || other is CharacterMover);
+
+    /// <summary>
+    /// A player who already stands in the volume when the leaf starts (or, for a leaf whose collider was
+    /// off, when it comes back) is let through as if he had just walked in, so the leaf never shoves him
+    /// aside; he collides with it again once he has left the volume and walks in while it is still.
+    /// </summary>
+    private void PassPlayersInside()
+    {
+        if (body == null)
+            return;
+        foreach (var player in playersInside)
+            Simulation.Physics.IgnoreCollision(body, player);
     }
 
     private bool Playing(string name) => animation != null && animation.IsPlaying(name);
@@ -110,6 +132,8 @@ public abstract class DoorComponent : Component
     {
         DoorMoving = true;
         SceneObject.Tag = DoorKind.Untagged;
+        if (Kind.Passage is MotionPassage.IgnorePlayer or MotionPassage.IgnorePlayerMover)
+            PassPlayersInside();
         if (Kind.Passage == MotionPassage.ColliderOff && body != null)
             body.Enabled = false;
     }
@@ -118,7 +142,10 @@ public abstract class DoorComponent : Component
     {
         DoorMoving = false;
         if (Kind.Passage == MotionPassage.ColliderOff && body != null)
+        {
             body.Enabled = true;
+            PassPlayersInside();
+        }
     }
 
     private void SetCarving(bool on)

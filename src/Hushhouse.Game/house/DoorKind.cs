@@ -56,11 +56,18 @@ public sealed record DoorKind(
     /// <summary>Old doors: while blocked the tag reads "doorLockedNoKey" and the close timer only brings the collider back.</summary>
     public bool CanBeBlocked { get; init; }
 
+    /// <summary>
+    /// Whether the open-door button plays this member's own animations on its resting tags. The
+    /// self-locking doors rest in the room door's open tag (the button closes them as room doors) and
+    /// in the locked tag (a rattle of its own); the old doors are the second enemy's alone.
+    /// </summary>
+    public bool OperatedByButton { get; init; } = true;
+
     public static readonly DoorKind RoomDoor =
         new("InnerdoorOpen", "innerdoorOpen", "InnerdoorClose", "innerdoorClosed", 1f, MotionPassage.IgnorePlayer, DoorCarving.WhileOpen)
         { LockedAnimation = "InnerdoorLocked" };
 
-    public static readonly DoorKind SelfLockingDoor = RoomDoor with { ClosedTag = LockedTag, RattleSeconds = 1.3f, SelfCloseAfter = 3f };
+    public static readonly DoorKind SelfLockingDoor = RoomDoor with { ClosedTag = LockedTag, RattleSeconds = 1.3f, SelfCloseAfter = 3f, OperatedByButton = false };
 
     public static readonly DoorKind BackDoor = SelfLockingDoor with
     {
@@ -103,7 +110,7 @@ public sealed record DoorKind(
 
     public static readonly DoorKind OldDoor =
         new("InnerdoorOpen", "doorOpen", "InnerdoorClose", "doorClosed", 2f, MotionPassage.ColliderOff, DoorCarving.ThroughDoorStop)
-        { CanBeBlocked = true };
+        { CanBeBlocked = true, OperatedByButton = false };
 
     public static readonly DoorKind OldLeftDoor = OldDoor with
     {
@@ -112,6 +119,13 @@ public sealed record DoorKind(
         CloseAnimation = "InnerdoorLeftClose",
         ClosedTag = "doorLeftClosed",
     };
+
+    /// <summary>Every member of the family above (declared last: static fields start in the order written).</summary>
+    public static IReadOnlyList<DoorKind> All { get; } = typeof(DoorKind)
+        .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(f => f.FieldType == typeof(DoorKind))
+        .Select(f => (DoorKind)f.GetValue(null)!)
+        .ToArray();
 
     private static DoorKind Cabinet(string animation, string tag) =>
         new(animation + "Open", tag + "open", animation + "Close", tag + "closed", 1f, MotionPassage.ColliderOff, DoorCarving.WhileOpen);

@@ -13,7 +13,7 @@ public sealed class destroyCarDoor : Component
         if (!destroyBrokenCardorr)
             return;
         brokenCardoorTimer -= Time.DeltaTime;
-        if (brokenCardoorTimer <= 0f)
+        if (Clock.Reached(-brokenCardoorTimer, 0f))
             Destroy(SceneObject);
     }
 }

@@ -59,38 +59,22 @@ public sealed class openDoors : Component
     public AudioClip? switchOnOff;
     public AudioClip? bastuBomNer;
 
-    /// <summary>What a press plays on the aimed object, by its tag.</summary>
-    private static readonly Dictionary<string, string> plainRows = new(StringComparer.Ordinal)
+    /// <summary>What a press plays on the aimed object, by its tag: each door member's open animation on its closed tag, its close animation on its open tag.</summary>
+    private static readonly Dictionary<string, string> plainRows = PlainRows();
+
+    private static Dictionary<string, string> PlainRows()
     {
-        ["innerdoorClosed"] = "InnerdoorOpen",
-        ["innerdoorOpen"] = "InnerdoorClose",
-        ["smalldoorClosed"] = "SmallDoorOpen",
-        ["smalldoorOpen"] = "SmallDoorClose",
-        ["vitrindoorRclosed"] = "VitrindoorHallOpen",
-        ["vitrindoorRopen"] = "VitrindoorHallClose",
-        ["vitrindoorLclosed"] = "VitrindoorHallLOpen",
-        ["vitrindoorLopen"] = "VitrindoorHallLClose",
-        ["vitrindoorVRLclosed"] = "VitrindoorVRLOpen",
-        ["vitrindoorVRLopen"] = "VitrindoorVRLClose",
-        ["vitrindoorVRRclosed"] = "VitrindoorVRROpen",
-        ["vitrindoorVRRopen"] = "VitrindoorVRRClose",
-        ["kylClosed"] = "KylOpen",
-        ["kylOpen"] = "KylClose",
-        ["kitchenDoor1Closed"] = "KitchenDoor1Open",
-        ["kitchenDoor1Open"] = "KitchenDoor1Close",
-        ["kitchenDoor2Closed"] = "KitchenDoor2Open",
-        ["kitchenDoor2Open"] = "KitchenDoor2Close",
-        ["loda1Closed"] = "Loda1Open",
-        ["loda1Open"] = "Loda1Close",
-        ["loda2Closed"] = "Loda2Open",
-        ["loda2Open"] = "Loda2Close",
-        ["garde1Closed"] = "Garde1Open",
-        ["garde1Open"] = "Garde1Close",
-        ["bakluckaClosed"] = "bakluckaOpen",
-        ["bakluckaOpen"] = "bakluckaClose",
-        ["motorhuvClosed"] = "motorhuvOpen",
-        ["motorhuvOpen"] = "motorhuvClose",
-    };
+        var rows = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var kind in DoorKind.All)
+        {
+            if (!kind.OperatedByButton)
+                continue;
+            // Add, not set: two members resting in one tag would make a press ambiguous.
+            rows.Add(kind.ClosedTag, kind.OpenAnimation);
+            rows.Add(kind.OpenTag, kind.CloseAnimation);
+        }
+        return rows;
+    }
 
     private AudioSource? sound;
     private EnemyAIVorkla? enemy;
@@ -215,7 +199,7 @@ public sealed class openDoors : Component
                     SaunaSwitch(target, on: false);
                 break;
             case "bastubomUppe":
-                if (!bastuDoor!.CompareTag("innerdoorClosed"))
+                if (!bastuDoor!.CompareTag(DoorKind.RoomDoor.ClosedTag))
                     break;
                 ShowButton(true);
                 if (Once())
@@ -343,7 +327,7 @@ public sealed class openDoors : Component
     {
         yield return Wait.Seconds(1f);
         bastuBom!.Tag = "bastubomUppe";
-        bastuDoor!.Tag = "innerdoorClosed";
+        bastuDoor!.Tag = DoorKind.RoomDoor.ClosedTag;
     }
 
     private void CountHint()
@@ -351,7 +335,7 @@ public sealed class openDoors : Component
         if (!textTimerOnOff)
             return;
         textTimer += Time.DeltaTime;
-        if (textTimer > HintSeconds)
+        if (Clock.Exceeded(textTimer, HintSeconds))
         {
             needCarkeyText!.SetActive(false);
             textTimerOnOff = false;

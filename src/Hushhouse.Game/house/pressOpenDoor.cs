@@ -1,30 +1,20 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Flow;
 
 namespace Hushhouse.Game.House;
 
 /// <summary>The open-door button: a finger lifted on it asks the dispatcher for one action.</summary>
-public sealed class pressOpenDoor : Component
+public sealed class pressOpenDoor : TapButton
 {
     public SceneObject? doorScriptHolder;
 
-    private UiElement? image;
     private openDoors? dispatcher;
 
-    protected override void Start()
-    {
-        image = GetComponent<UiElement>();
-        dispatcher = doorScriptHolder?.GetComponent<openDoors>();
-    }
+    protected override void Start() => dispatcher = doorScriptHolder?.GetComponent<openDoors>();
 
-    protected override void Update()
+    protected override void Tapped()
     {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var touch = Input.GetTouch(i);
-            if (touch.Phase != TouchPhase.Ended || image == null || !image.HitTest(touch.Position))
-                continue;
-            dispatcher!.openTheDoor = true;
-            dispatcher.playSound = false;
-        }
+        dispatcher!.openTheDoor = true;
+        dispatcher.playSound = false;
     }
 }

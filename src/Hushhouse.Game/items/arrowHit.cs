@@ -37,7 +37,7 @@ public sealed class arrowHit : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (timer || noMoreHit || !other.SceneObject.CompareTag("vorkla"))
+        if (timer || noMoreHit || !EnemyBody.Is(other))
             return;
         noMoreHit = true;
         if (Vorkla?.GetComponent<EnemyAIVorkla>() is { } enemy)

@@ -47,7 +47,7 @@ public sealed class shootGun : Component
         var struck = hit.SceneObject;
         if (hit.Collider.AttachedBody is { IsKinematic: false } body)
             body.AddForceAtPosition(aim * power, hit.Point);
-        if (struck.CompareTag("vorkla"))
+        if (struck.CompareTag(EnemyAIVorkla.EnemyTag))
         {
             if (Vorkla?.GetComponent<EnemyAIVorkla>() is { } enemy)
                 enemy.hitByGun = true;

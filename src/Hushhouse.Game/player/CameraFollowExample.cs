@@ -23,14 +23,14 @@ public sealed class CameraFollowExample : Component
 
     protected override void Start()
     {
-        float s = saveSensitivityData.sliderValue;
+        float s = saveSensitivityData.Of(Simulation).sliderValue;
         PitchSpeed = s * 0.5f;
         YawSpeed = s;
     }
 
     protected override void Update()
     {
-        YawSpeed = saveSensitivityData.sliderValue;
+        YawSpeed = saveSensitivityData.Of(Simulation).sliderValue;
         PitchSpeed = playerActive.ActiveInHierarchy ? YawSpeed * 0.5f : 0f;
         float dt = Time.DeltaTime;
         float mx = Input.GetAxis(InputState.MouseX);

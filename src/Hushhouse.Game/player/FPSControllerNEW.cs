@@ -162,7 +162,7 @@ public sealed class FPSControllerNEW : Component
         PlayerIsGrounded = true;
         velocity = Vector3.Zero;
         FallsoundHolder.GetComponent<playerFallingSound>()!.playerFallingNot();
-        if (timeInAir <= FatalFallSeconds)
+        if (!Clock.Exceeded(timeInAir, FatalFallSeconds))
             return;
         timeInAir = 0f;
         fallTimerStarted = false;

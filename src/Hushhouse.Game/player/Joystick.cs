@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Player;
@@ -21,11 +20,8 @@ public sealed class Joystick : Component
     {
         public readonly List<Joystick> joysticks = [];
         public bool enumeratedJoysticks;
+        public float tapTimeDelta = 0.3f;
     }
-
-    private static readonly ConditionalWeakTable<Simulation, Shared> shared = new();
-
-    public static float tapTimeDelta = 0.3f;
 
     public bool touchPad;
     public ScreenRect touchZone;
@@ -54,7 +50,14 @@ public sealed class Joystick : Component
         set => State.enumeratedJoysticks = value;
     }
 
-    private Shared State => shared.GetOrCreateValue(Simulation);
+    /// <summary>The window in which a second tap counts, shared by the game's pads.</summary>
+    public float tapTimeDelta
+    {
+        get => State.tapTimeDelta;
+        set => State.tapTimeDelta = value;
+    }
+
+    private Shared State => Simulation.GameValue(static _ => new Shared());
 
     private Footsteps FootstepPlayer => footstepScriptHolder.GetComponent<Footsteps>()!;
 
@@ -82,7 +85,7 @@ public sealed class Joystick : Component
     {
         Enumerate();
 
-        if (tapTimeWindow > 0f)
+        if (Clock.Exceeded(tapTimeWindow, 0f))
         {
             tapTimeWindow -= Time.DeltaTime;
             FootstepPlayer.walk();
@@ -129,7 +132,7 @@ public sealed class Joystick : Component
 
     private void Follow(Touch touch)
     {
-        bool hit = touchPad ? touchZone.Contains(touch.Position) : gui.HitTest(touch.Position);
+        bool hit = touchPad ? touchZone.Contains(touch.Position) : gui.HitTest(touch);
         if (hit && touch.FingerId != lastFingerId)
         {
             if (touchPad)
@@ -139,7 +142,7 @@ public sealed class Joystick : Component
                 fingerDownTime = (float)Time.Time;
             }
             lastFingerId = touch.FingerId;
-            if (tapTimeWindow > 0f)
+            if (Clock.Exceeded(tapTimeWindow, 0f))
                 tapCount++;
             else
             {

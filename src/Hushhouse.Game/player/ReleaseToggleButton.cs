@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Flow;
 
 namespace Hushhouse.Game.Player;
 
@@ -6,7 +7,7 @@ namespace Hushhouse.Game.Player;
 /// A two-state play button: every release on its image flips the state (two releases in one frame
 /// flip it back), and the image shows the state reached at the end of the frame.
 /// </summary>
-public abstract class ReleaseToggleButton : Component
+public abstract class ReleaseToggleButton : TapButton
 {
     public UiImage button = null!;
 
@@ -14,15 +15,10 @@ public abstract class ReleaseToggleButton : Component
 
     protected abstract Texture? CurrentTexture { get; }
 
-    protected override void Update()
-    {
-        var touches = Input.Touches;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            if (touch.Phase == TouchPhase.Ended && button.HitTest(touch.Position))
-                Released();
-        }
-        button.Texture = CurrentTexture;
-    }
+    protected override UiElement? TappedImage => button;
+
+    protected sealed override void Tapped() => Released();
+
+    // After every button's touches: the image shows the state the frame ended in.
+    protected override void LateUpdate() => button.Texture = CurrentTexture;
 }

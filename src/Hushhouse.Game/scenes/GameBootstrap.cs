@@ -1,5 +1,4 @@
 using Hushhouse.Engine;
-using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Scenes;
 
@@ -12,8 +11,6 @@ public static class GameBootstrap
     /// </summary>
     public static Simulation Create(int seed, ISettingsStore settings, ILogSink log, IHostActions host, bool adsEnabled = true)
     {
-        // The look sensitivity is process-wide, so it reads and writes the store of the game that runs.
-        saveSensitivityData.settingsStore = settings;
         var simulation = new Simulation(new SimulationOptions
         {
             Seed = seed,

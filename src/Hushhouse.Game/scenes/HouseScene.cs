@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.InGame;
 
@@ -11,9 +12,12 @@ public static class HouseScene
     /// <summary>Taller than a crawl hole, lower than a doorway: the enemies walk the rooms and never crawl.</summary>
     private const float EnemyHeight = 2.2f;
 
+    /// <summary>The day's screen layer (black screen, day titles, blood screens), which fixed views hide.</summary>
+    public const string DayScreenName = "DayScreen";
+
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseNoiseMakers.Places, .. HouseItems.Places, .. HousePuzzles.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places, .. HouseNoiseMakers.Places, .. HouseItems.Places, .. HousePuzzles.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -37,7 +41,9 @@ public static class HouseScene
         HouseDoors.Build(simulation, player, window);
         HouseItems.Build(simulation, player);
         InGameOptions.Build(simulation, sound.Ambience, player);
+        HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
         HouseNoiseMakers.Build(simulation);
+        HouseDays.Build(simulation, player, sound);
         HouseTraps.Build(simulation, player);
         HousePuzzles.Build(simulation, player);
         HouseWeapons.Build(simulation, player);

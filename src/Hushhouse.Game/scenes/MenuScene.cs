@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Ads;
 using Hushhouse.Game.Audio;
@@ -69,10 +70,18 @@ public static class MenuScene
         MainScreen.Build(sim, objects);
         HelpScreen.Build(sim, objects);
         OptionsScreen.Build(sim, objects);
+        foreach (var screen in new[] { objects.difficultyMenu, objects.HelpMenu, objects.OptionsMenu })
+            MenuUi.RaiseAsScreen(screen, MenuUi.ScreenOrder);
         QuitPrompt.Build(sim, objects);
         ConsentPanel.Build(sim, objects);
         LoadingPanels.Build(sim, objects);
         BearTrapToy.Build(sim, objects);
+
+        // Above every screen but the first-run panel, so a link from any of them is answered; right
+        // of the quick-play card, which it would otherwise cover.
+        var notice = MenuUi.Label(sim, "linkNotice", root, new Vector2(0.66f, 0f), new Vector2(0f, 20f), new Vector2(780f, 30f), new Vector2(0.5f, 0f),
+            "", 20f, MenuUi.Ink, TextAlignment.Center, order: 25);
+        notice.SceneObject.AddComponent<LinkNotice>().label = notice;
 
         var start = controller.AddComponent<StartTheApp>();
         start.GDPRmenu = objects.GDPRmenu;

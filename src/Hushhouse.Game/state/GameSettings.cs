@@ -44,10 +44,22 @@ public static class GameSettings
 
     public static bool TwoLocksOptionOn(this ISettingsStore store) => store.GetInt(SettingsKeys.TwoLocksOnOff) == 1;
 
-    /// <summary>The consent screen is shown while "GDPRoption" is 0.</summary>
-    public static bool ConsentScreenNeeded(this ISettingsStore store) => store.GetInt(SettingsKeys.GDPRoption) == 0;
+    /// <summary>
+    /// The consent screen is shown until the question has been answered. "GDPRoption" 0 is both "no"
+    /// and "never asked", so the answer is remembered under its own key; files from before that key
+    /// hold only "GDPRoption", where anything but 0 was an answer.
+    /// </summary>
+    public static bool ConsentScreenNeeded(this ISettingsStore store) =>
+        store.GetInt(SettingsKeys.GDPRoption) == 0 && store.GetInt(SettingsKeys.GDPRanswered) != 1;
 
     public static void SetConsent(this ISettingsStore store, bool given) => store.SetInt(SettingsKeys.GDPRoption, given ? 1 : 0);
+
+    /// <summary>An answer the game goes on with (not the reject that quits): the screen is not shown again.</summary>
+    public static void AnswerConsent(this ISettingsStore store, bool given)
+    {
+        store.SetConsent(given);
+        store.SetInt(SettingsKeys.GDPRanswered, 1);
+    }
 
     public static bool LoadingPanelShown(this ISettingsStore store) => store.GetInt(SettingsKeys.ShowLoading) == 1;
 

@@ -22,6 +22,8 @@ public static class SettingsKeys
     public const string RandomNR = "randomNR";
     /// <summary>Consent answer: 1 given, 0 not given.</summary>
     public const string GDPRoption = "GDPRoption";
+    /// <summary>1 once the consent question has been answered either way (a no to personalised ads stores 0 above).</summary>
+    public const string GDPRanswered = "GDPRanswered";
     /// <summary>1 once the first-run loading panel has been shown.</summary>
     public const string ShowLoading = "showLoading";
     /// <summary>Which game-over sequence plays next: 0 the first, 1 the second.</summary>
@@ -34,6 +36,6 @@ public static class SettingsKeys
     public static IReadOnlyList<string> All { get; } =
     [
         DiffData, FogOnExtreme, FogOnOff, MusikOnOff, SlideData, TwoLocksOnOff,
-        RandomNR, GDPRoption, ShowLoading, DiffGOsceneData, TeddyInPlace, MenuScore,
+        RandomNR, GDPRoption, GDPRanswered, ShowLoading, DiffGOsceneData, TeddyInPlace, MenuScore,
     ];
 }

@@ -3,23 +3,27 @@ using Hushhouse.Engine;
 namespace Hushhouse.Game.State;
 
 /// <summary>
-/// The look sensitivity, held for the life of the process and backed by "slideData". The first
-/// read in a process loads it from the store (150 when nothing was ever stored); a write above 10
-/// goes straight to the store as well.
+/// The look sensitivity, held for the life of the game and backed by "slideData". The first read in
+/// a game loads it from the store (150 when nothing was ever stored); a write above 10 goes straight
+/// to the store as well. One holder per game (<see cref="Of"/>), so two games never share it.
 /// </summary>
-public class saveSensitivityData
+public sealed class saveSensitivityData
 {
     public const float DefaultSensitivity = 150f;
     /// <summary>Values at or below this are never stored, so the slider's bottom keeps the last value above it.</summary>
     public const float LowestStored = 10f;
 
+    private readonly ISettingsStore settingsStore;
+
+    public saveSensitivityData(ISettingsStore settingsStore) => this.settingsStore = settingsStore;
+
+    /// <summary>The holder of the game, backed by the game's settings store.</summary>
+    public static saveSensitivityData Of(Simulation game) => game.GameValue(static g => new saveSensitivityData(g.Settings));
+
     /// <summary>The held value; 0 until first read or set. The options slider writes it directly.</summary>
-    public static float _sliderValue;
+    public float _sliderValue;
 
-    /// <summary>The store behind the holder; the host sets it to the game's settings store at start-up.</summary>
-    public static ISettingsStore settingsStore { get; set; } = new MemorySettingsStore();
-
-    public static float sliderValue
+    public float sliderValue
     {
         get
         {

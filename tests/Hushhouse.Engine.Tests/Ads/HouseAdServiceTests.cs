@@ -193,4 +193,22 @@ public class HouseAdServiceTests
         Assert.Equal("B", sim.SceneManager.CurrentName);
         Assert.NotNull(ads.Card);
     }
+
+    [Fact]
+    public void A_card_masks_the_hosts_axes_for_its_frames_and_leaves_them_held()
+    {
+        var (sim, ads, _) = Create();
+        sim.Input.SetAxis(InputState.Vertical, 0.5f);
+        sim.Input.SetAxis(InputState.MouseX, -0.25f);
+        float seenDuringCard = float.NaN;
+        ads.ShowRewardedVideo((_, _) => { });
+        sim.Step(Frame);
+        seenDuringCard = sim.Input.GetAxis(InputState.Vertical) + sim.Input.GetAxis(InputState.MouseX);
+        StepSeconds(sim, 6f);
+        Assert.Null(ads.Card);
+        Assert.Equal(0f, seenDuringCard);
+        sim.Step(Frame);
+        Assert.Equal(0.5f, sim.Input.GetAxis(InputState.Vertical));
+        Assert.Equal(-0.25f, sim.Input.GetAxis(InputState.MouseX));
+    }
 }

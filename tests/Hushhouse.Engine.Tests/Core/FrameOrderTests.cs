@@ -28,6 +28,24 @@ public class FrameOrderTests
         Assert.Equal(["a:update", "b:update", "a:late", "b:late"], log);
     }
 
+    [Fact]
+    public void The_systems_run_in_one_fixed_order_whichever_the_game_touches_first()
+    {
+        Type[] order =
+        [
+            typeof(TouchInputLayer), typeof(HouseAdService), typeof(PhysicsWorld), typeof(NavigationSystem),
+            typeof(AnimationSystem), typeof(ImmediateGui), typeof(AudioSystem), typeof(RenderSettings),
+        ];
+        var soundFirst = NewSimulation();
+        _ = soundFirst.Audio;
+        _ = soundFirst.Gui;
+        var physicsFirst = NewSimulation();
+        physicsFirst.CreateObject("floor").AddComponent<BoxCollider>();
+        _ = physicsFirst.Navigation.NodeCount;
+        Assert.Equal(order, soundFirst.Systems.Select(s => s.GetType()));
+        Assert.Equal(order, physicsFirst.Systems.Select(s => s.GetType()));
+    }
+
     private sealed class Spawner : Component
     {
         public List<string> Calls = [];

@@ -20,6 +20,27 @@ public class SceneLoadTests
         }
     }
 
+    /// <summary>Leaves something behind as it goes away, as a careless component might.</summary>
+    private sealed class LeavesALeftover : Component
+    {
+        protected internal override void OnDisable() => Simulation.CreateObject("leftover");
+    }
+
+    [Fact]
+    public void An_object_made_while_the_scene_is_torn_down_goes_with_it()
+    {
+        var sim = new Simulation(new()
+        {
+            Seed = 1,
+            Scenes = new SceneCatalog()
+                .Add("Menu", 0, s => s.CreateObject("menu").AddComponent<LeavesALeftover>())
+                .Add("Scene", 1, s => s.CreateObject("house")),
+        });
+        sim.SceneManager.LoadImmediately("Menu");
+        sim.SceneManager.LoadImmediately("Scene");
+        Assert.Equal(["house"], sim.AllObjects.Select(o => o.Name));
+    }
+
     private static Simulation WithScenes(List<string> log) => new(new()
     {
         Seed = 1,

@@ -85,6 +85,21 @@ public class SequenceTests
         Assert.True(seq.IsFinished);
     }
 
+    /// <summary>Frames of 0.02 s summed as floats fall just short of a whole second after 50 of them.</summary>
+    [Fact]
+    public void A_timed_wait_ends_on_the_frame_that_completes_its_seconds()
+    {
+        var sim = new Simulation(new() { Seed = 1 });
+        var s = sim.CreateObject("a").AddComponent<Steps>();
+        sim.Step(0.02f);
+        s.StartSequence(s.Timed("t", 1f));
+        for (int i = 0; i < 49; i++)
+            sim.Step(0.02f);
+        Assert.Equal(["t begin"], s.Calls);
+        sim.Step(0.02f);
+        Assert.Equal(["t begin", "t end"], s.Calls);
+    }
+
     [Fact]
     public void A_frame_wait_taken_in_start_waits_for_the_next_frame()
     {

@@ -39,7 +39,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(again.HasKey("slideData"));
         Assert.False(again.HasKey("randomNR"));
         Assert.Equal(new Dictionary<string, int> { ["DiffData"] = 3, ["slideData"] = -40 }, again.Snapshot());
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(directory, "*.tmp"));
         Assert.Empty(log.Lines);
     }
 
@@ -64,10 +64,14 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_mid_write_does_not_replace_the_last_good_settings()
+    public void A_temporary_file_left_by_a_killed_writer_does_not_replace_the_last_good_settings_and_is_cleared_later()
     {
         WriteFile("{\"DiffData\": 2}");
-        File.WriteAllText(FilePath + ".tmp", "{\"DiffData\": 3, \"sl");
+        var abandoned = FilePath + ".4242-0.tmp";
+        File.WriteAllText(abandoned, "{\"DiffData\": 3, \"sl");
+        var fresh = FilePath + ".4243-0.tmp"; // another game may be writing this one right now
+        File.WriteAllText(fresh, "{");
+        File.SetLastWriteTimeUtc(abandoned, DateTime.UtcNow.AddHours(-1));
         var store = Open();
         Assert.Equal(2, store.GetInt("DiffData"));
 
@@ -75,22 +79,120 @@ public sealed class SettingsStoreTests : IDisposable
         var again = Open();
         Assert.Equal(2, again.GetInt("DiffData"));
         Assert.Equal(5, again.GetInt("slideData"));
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.False(File.Exists(abandoned));
+        Assert.True(File.Exists(fresh));
     }
 
     [Fact]
-    public void Values_that_are_not_whole_numbers_read_as_absent_and_the_others_survive()
+    public void A_byte_order_mark_before_the_json_is_read_as_a_good_file()
     {
-        WriteFile("""
-            {"good": 4, "fraction": 1.5, "text": "3", "flag": true, "nothing": null,
+        Directory.CreateDirectory(directory);
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. "{\"DiffData\": 3, \"slideData\": 200}"u8]);
+        var store = Open();
+        Assert.Equal(3, store.GetInt("DiffData"));
+        Assert.Equal(200, store.GetInt("slideData"));
+        Assert.True(File.Exists(FilePath));
+        Assert.False(File.Exists(FilePath + ".bad"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Values_that_are_not_whole_numbers_read_as_absent_and_the_file_as_it_was_is_kept_aside_and_logged()
+    {
+        const string content = """
+            {"good": 4, "fraction": 300.5, "text": "2", "flag": true, "nothing": null,
              "huge": 99999999999, "list": [1], "negative": -2}
-            """);
+            """;
+        WriteFile(content);
         var store = Open();
         Assert.Equal(new Dictionary<string, int> { ["good"] = 4, ["negative"] = -2 }, store.Snapshot());
         Assert.Equal(9, store.GetInt("fraction", 9));
-        Assert.False(store.HasKey("text"));
-        Assert.True(File.Exists(FilePath)); // a readable file with odd values is not moved aside
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+        var line = Assert.Single(log.Lines);
+        foreach (var key in new[] { "fraction", "text", "flag", "nothing", "huge", "list" })
+            Assert.Contains(key, line, StringComparison.Ordinal);
+        Assert.DoesNotContain("good", line, StringComparison.Ordinal);
+
+        // The next write leaves the dropped keys out; the kept copy still has them.
+        store.SetInt("good", 5);
+        Assert.Equal(new Dictionary<string, int> { ["good"] = 5, ["negative"] = -2 }, Open().Snapshot());
+        Assert.Equal(content, File.ReadAllText(FilePath + ".bad"));
+    }
+
+    [Fact]
+    public void The_last_three_files_kept_aside_are_kept_newest_first()
+    {
+        for (int i = 1; i <= 5; i++)
+        {
+            WriteFile($"broken {i}");
+            Open();
+        }
+        var store = Open();
+        Assert.Equal("broken 5", File.ReadAllText(store.BadFilePath(0)));
+        Assert.Equal("broken 4", File.ReadAllText(store.BadFilePath(1)));
+        Assert.Equal("broken 3", File.ReadAllText(store.BadFilePath(2)));
+        Assert.Equal(3, Directory.GetFiles(directory, "*.bad*").Length);
+
+        // A start that finds the same odd file again keeps no second copy of it.
+        WriteFile("{\"a\": true}");
+        Open();
+        Open();
+        Assert.Equal("broken 5", File.ReadAllText(store.BadFilePath(1)));
+    }
+
+    [Fact]
+    public void Two_games_writing_to_one_folder_while_a_third_reads_never_leave_a_file_that_does_not_parse()
+    {
+        var first = Open();
+        var second = Open();
+        first.SetInt("start", 1);
+        const int writes = 400;
+        var problems = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        int writersDone = 0, reads = 0;
+
+        void Write(FileSettingsStore store, string key)
+        {
+            for (int i = 0; i < writes; i++)
+                store.SetInt(key, i);
+            Interlocked.Increment(ref writersDone);
+        }
+
+        var reader = new Thread(() =>
+        {
+            while (Volatile.Read(ref writersDone) < 2)
+            {
+                try
+                {
+                    using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(FilePath));
+                    if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object)
+                        problems.Enqueue("not an object");
+                }
+                catch (System.Text.Json.JsonException e)
+                {
+                    problems.Enqueue(e.Message);
+                }
+                catch (IOException)
+                {
+                    // Only a platform that cannot rename over an open file gets here; the next read sees the new one.
+                }
+                reads++;
+            }
+        });
+        var writerA = new Thread(() => Write(first, "a"));
+        var writerB = new Thread(() => Write(second, "b"));
+        reader.Start();
+        writerA.Start();
+        writerB.Start();
+        writerA.Join();
+        writerB.Join();
+        reader.Join();
+
+        Assert.True(reads > 0);
+        Assert.True(problems.IsEmpty, string.Join("; ", problems.Take(3)) + " of " + problems.Count + " in " + reads);
         Assert.Empty(log.Lines);
+        var last = Open();
+        Assert.True(last.GetInt("a") == writes - 1 || last.GetInt("b") == writes - 1);
+        Assert.Empty(Directory.GetFiles(directory, "*.tmp"));
     }
 
     [Fact]

@@ -123,8 +123,8 @@ public class DesktopInputTests
 
     [Theory]
     [InlineData(new[] { "W" }, 0f, 1f)]
-    [InlineData(new[] { "S", "A" }, -1f, -1f)]
-    [InlineData(new[] { "Right", "Up" }, 1f, 1f)]
+    [InlineData(new[] { "S", "A" }, -DesktopInput.DiagonalHorizontalKey, -1f)]
+    [InlineData(new[] { "Right", "Up" }, DesktopInput.DiagonalHorizontalKey, 1f)]
     [InlineData(new[] { "A", "D" }, 0f, 0f)]
     [InlineData(new string[0], 0f, 0f)]
     public void Movement_keys_drive_horizontal_and_vertical(string[] held, float horizontal, float vertical)
@@ -208,5 +208,72 @@ public class DesktopInputTests
         Mouse(300, 300, down: true); // back where it began: still a drag
         Mouse(300, 300, down: false);
         Assert.False(mapper.PointerCaptured);
+    }
+
+    [Fact]
+    public void Keys_pressed_together_let_the_vertical_axis_lead_so_the_walking_bands_follow_it()
+    {
+        Keys("W", "D");
+        float h = sim.Input.GetAxis(InputState.Horizontal), v = sim.Input.GetAxis(InputState.Vertical);
+        Assert.True(v > h, "equal axes walk at the slowest band");
+        Assert.InRange(MathF.Atan2(h, v) * 180f / MathF.PI, 44.9f, 45f);
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_begins_in_one_frame_and_ends_in_the_next()
+    {
+        frame.MousePosition = new Vector2(100, 700);
+        frame.LeftButtonDown = true;
+        frame.LeftButtonDown = false;
+        var began = Assert.Single(Apply());
+        Assert.Equal(TouchPhase.Began, began.Phase);
+        Assert.Equal(new Vector2(100, 20), began.Position);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Apply()).Phase);
+        Assert.Empty(Apply());
+
+        // Two whole clicks within one frame, a while later, are a double tap spread over four frames.
+        frame.DeltaTime = 1f;
+        Apply();
+        frame.DeltaTime = 1f / 60f;
+        frame.LeftButtonDown = true;
+        frame.LeftButtonDown = false;
+        frame.LeftButtonDown = true;
+        frame.LeftButtonDown = false;
+        var phases = Enumerable.Range(0, 5).Select(_ => Apply().Select(t => (t.Phase, t.TapCount)).ToArray()).ToArray();
+        Assert.Equal([(TouchPhase.Began, 1)], phases[0]);
+        Assert.Equal([(TouchPhase.Ended, 1)], phases[1]);
+        Assert.Equal([(TouchPhase.Began, 2)], phases[2]);
+        Assert.Equal([(TouchPhase.Ended, 2)], phases[3]);
+        Assert.Empty(phases[4]);
+    }
+
+    [Fact]
+    public void A_key_presses_every_shown_button_bound_to_it_and_follows_one_that_moves()
+    {
+        var left = Button("left", "E", new Vector2(0.25f, 0.5f));
+        Button("right", "E", new Vector2(0.75f, 0.5f));
+        var began = Keys("E");
+        Assert.Equal([TouchPhase.Began, TouchPhase.Began], began.Select(t => t.Phase));
+        Assert.Equal([left.SceneObject, sim.Find("right")], began.Select(t => t.Target));
+
+        left.Place(new Vector2(0.25f, 0.25f), Vector2.Zero, new Vector2(100, 50), new Vector2(0.5f, 0.5f));
+        var moved = Keys("E")[0];
+        Assert.Equal(TouchPhase.Moved, moved.Phase);
+        Assert.Equal(new Vector2(320, 180), moved.Position);
+        Assert.Equal(new Vector2(320, 180), Keys()[0].Position);
+    }
+
+    [Fact]
+    public void A_keys_press_lands_only_on_its_own_button_even_where_another_lies_over_it()
+    {
+        var own = Button("openDoor", "F", new Vector2(0.5f, 0.5f));
+        var over = Button("hide", "H", new Vector2(0.5f, 0.5f));
+        over.DrawOrder = 5;
+        var press = Assert.Single(Keys("F"));
+        Assert.True(own.HitTest(press));
+        Assert.False(over.HitTest(press));
+        // A finger (or the mouse) at the same place still lands on both.
+        var finger = new Touch(0, press.Position, TouchPhase.Began);
+        Assert.True(own.HitTest(finger) && over.HitTest(finger));
     }
 }

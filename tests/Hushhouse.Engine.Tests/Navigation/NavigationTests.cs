@@ -64,6 +64,23 @@ public class NavigationTests
                 Assert.InRange(trail[i].X, 7f, 9f);
     }
 
+    /// <summary>A follower sets its destination every step: a nudge keeps the path, a real move finds a new one.</summary>
+    [Fact]
+    public void A_destination_set_again_within_a_quarter_metre_keeps_its_path()
+    {
+        var sim = SplitRoom(out _);
+        var agent = Agent(sim, new Vector3(-5f, 0f, -5f));
+        agent.SetDestination(new Vector3(-5f, 0f, 5f));
+        var corners = agent.PathCorners.ToList();
+        agent.SetDestination(new Vector3(-5.1f, 0f, 5.1f));
+        Assert.Equal(corners, agent.PathCorners);
+        Assert.Equal(new Vector3(-5f, 0f, 5f), agent.Destination);
+
+        agent.SetDestination(new Vector3(4f, 0f, 6f));
+        Assert.Equal(new Vector3(4f, 0f, 6f), agent.Destination);
+        Assert.True(Vector3.Distance(agent.PathCorners[^1], new Vector3(4f, 0f, 6f)) < 0.5f);
+    }
+
     [Fact]
     public void Carving_doorway_closes_the_way_until_carving_stops()
     {

@@ -94,6 +94,28 @@ public class MoverTests
         Assert.InRange(blocked.Transform.Position.Z, 1.55f, 1.62f);
     }
 
+    /// <summary>
+    /// A hole whose lintel is lower than the mover plus its step offset: lifted, the mover would meet the
+    /// lintel; it walks in unlifted. A step just inside a hole it can climb with headroom is still climbed.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.2f, 0.2f)]
+    public void Mover_walks_into_a_hole_lower_than_its_height_plus_the_step(float sill, float expectedFloor)
+    {
+        var sim = Create();
+        Floor(sim);
+        Box(sim, "lintel", new Vector3(0f, 2.0f + sill + 0.5f, 4f), new Vector3(4f, 1f, 4f));
+        if (sill > 0f)
+            Box(sim, "sill", new Vector3(0f, sill / 2f, 4f), new Vector3(4f, sill, 4f));
+        var mover = Mover(sim, new Vector3(0f, 0.91f, 0f), height: 1.8f, radius: 0.4f);
+        mover.StepOffset = 0.35f;
+        Drive(sim, mover, new Vector3(0f, 0f, 1f), 5f);
+        Assert.InRange(mover.Transform.Position.Z, 4.5f, 5.1f);
+        Assert.InRange(mover.Transform.Position.Y - 0.9f, expectedFloor - 0.05f, expectedFloor + 0.05f);
+        Assert.True(mover.IsGrounded);
+    }
+
     [Fact]
     public void Height_change_keeps_the_mover_out_of_the_ceiling_and_ignored_colliders_let_it_through()
     {

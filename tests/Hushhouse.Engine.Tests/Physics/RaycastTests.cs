@@ -64,4 +64,24 @@ public class RaycastTests
         Assert.Equal(2, sim.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, hits, 50f));
         Assert.Equal([near, far], hits.Select(h => (Collider)h.Collider).ToList());
     }
+
+    [Fact]
+    public void A_ray_against_one_collider_and_a_box_overlap_see_any_layer_and_trigger_volumes()
+    {
+        var sim = Row(out var near, out var far, out var volume);
+        // The one-collider ray hits only the collider asked about, whatever lies in front of it.
+        Assert.True(PhysicsWorld.RaycastCollider(far, Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Same(far, hit.Collider);
+        Assert.Equal(9.5f, hit.Distance, 3);
+        Assert.False(PhysicsWorld.RaycastCollider(far, Vector3.Zero, Vector3.UnitZ, out _, maxDistance: 9f));
+        Assert.False(PhysicsWorld.RaycastCollider(near, new Vector3(0f, 0f, 5f), Vector3.UnitZ, out _)); // from inside
+        Assert.False(PhysicsWorld.RaycastCollider(near, Vector3.Zero, -Vector3.UnitZ, out _));
+
+        var found = new List<Collider>();
+        Assert.Equal(2, sim.Physics.OverlapBox(new Vector3(0f, 0f, 3.5f), new Vector3(0.2f, 0.2f, 1.1f), found));
+        Assert.Equal([volume, near], found.OrderBy(c => c.SceneObject.Name == "near"));
+        // A box clear of every shape finds none.
+        Assert.Equal(0, sim.Physics.OverlapBox(new Vector3(0.8f, 0.8f, 10f), new Vector3(0.25f), found));
+        Assert.Empty(found);
+    }
 }

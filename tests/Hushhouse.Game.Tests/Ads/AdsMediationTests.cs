@@ -6,7 +6,6 @@ using Hushhouse.Game.Tests.Flow;
 
 namespace Hushhouse.Game.Tests.Ads;
 
-[Collection(FacadeCollection.Name)]
 public class AdsMediationTests
 {
     private static readonly ScreenRect ButtonRect = new(100, 100, 160, 60);
@@ -39,10 +38,10 @@ public class AdsMediationTests
         var game = new FlowFixture(menu: s => FlowFixture.Facade(s)).Load(GameScenes.Menu);
         game.Ads.Enabled = false;
 
-        AdsMediation.ins!.ShowInterstitial();
-        AdsMediation.ins.ShowRewarded();
-        AdsMediation.ins.ShowBanner();
-        AdsMediation.ins.HideBanner();
+        AdsMediation.ins(game.Sim)!.ShowInterstitial();
+        AdsMediation.ins(game.Sim)!.ShowRewarded();
+        AdsMediation.ins(game.Sim)!.ShowBanner();
+        AdsMediation.ins(game.Sim)!.HideBanner();
         game.Step();
 
         Assert.Equal(["interstitial called", "rewarded called", "banner show"], game.Log.Lines);
@@ -58,16 +57,23 @@ public class AdsMediationTests
         var game = new FlowFixture(
             menu: s => FlowFixture.Facade(s),
             house: s => second = FlowFixture.Facade(s)).Load(GameScenes.Menu);
-        var first = AdsMediation.ins;
+        var first = AdsMediation.ins(game.Sim);
         Assert.NotNull(first);
 
         var extra = FlowFixture.Facade(game.Sim);
-        Assert.Same(first, AdsMediation.ins);
+        Assert.Same(first, AdsMediation.ins(game.Sim));
         Assert.NotSame(first, extra);
 
         game.Sim.SceneManager.Load(GameScenes.House);
         game.Step();
-        Assert.Same(second, AdsMediation.ins);
+        Assert.Same(second, AdsMediation.ins(game.Sim));
+
+        // Another game in the same process has its own instance and never sees this one.
+        var other = new FlowFixture(menu: s => FlowFixture.Facade(s));
+        Assert.Null(AdsMediation.ins(other.Sim));
+        other.Load(GameScenes.Menu);
+        Assert.NotSame(second, AdsMediation.ins(other.Sim));
+        Assert.Same(second, AdsMediation.ins(game.Sim));
     }
 
     [Theory]
@@ -78,10 +84,10 @@ public class AdsMediationTests
         var game = new FlowFixture(menu: s => FlowFixture.Facade(s)).Load(GameScenes.Menu);
         game.Ads.DebugMode = debug;
 
-        AdsMediation.ins!.ShowInterstitial();
+        AdsMediation.ins(game.Sim)!.ShowInterstitial();
         game.StepSeconds(3f);
         TapCardClose(game);
-        AdsMediation.ins.ShowRewarded();
+        AdsMediation.ins(game.Sim)!.ShowRewarded();
         TapCardClose(game);
 
         string[] expected = debug

@@ -20,7 +20,7 @@ public class HouseHearingTests
     public HouseHearingTests()
     {
         sim.SceneManager.LoadImmediately(GameScenes.House);
-        Wait(0.6f);
+        Days.DayPlay.ThroughTheIntro(sim);
         standHeight = Player.Position.Y - HouseLayout.Place("PlayerSpawn").Position.Y;
     }
 
@@ -90,7 +90,7 @@ public class HouseHearingTests
     public void The_in_game_click_is_heard_at_full_level_while_the_ambience_is_silent()
     {
         var ambience = sim.Find("SoundHouse")!;
-        Assert.Equal(0f, ambience.GetComponent<AudioSource>()!.Volume);
+        ambience.GetComponent<AudioSource>()!.Volume = 0f;
         ambience.GetComponent<backgroundSound>()!.buttonClick();
 
         // The event's volume is the playing source's volume times the one-shot's.

@@ -76,7 +76,9 @@ public sealed class CellDoorTests
         Assert.Equal("sprint2", c.Door.sprint2!.Tag);
         Assert.True(c.Door.doorTrigger!.ActiveSelf);
         Assert.False(c.Door.sparcle1!.ActiveSelf);
-        c.F.StepSeconds(30.1f);
+        c.F.StepSeconds(29.9f);
+        Assert.False(c.Door.sparcle1.ActiveSelf);
+        c.F.StepSeconds(0.2f);
         Assert.True(c.Door.sparcle1.ActiveSelf);
         Assert.True(c.Door.sparcle2!.ActiveSelf);
     }

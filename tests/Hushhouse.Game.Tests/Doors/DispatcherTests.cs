@@ -175,6 +175,40 @@ public sealed class DispatcherTests
         Assert.Equal(1, f.Sounds.CountOf("garagePortSound"));
     }
 
+    public static TheoryData<string> DoorMembers()
+    {
+        var data = new TheoryData<string>();
+        foreach (var field in typeof(DoorKind).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            if (field.FieldType == typeof(DoorKind))
+                data.Add(field.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DoorMembers))]
+    public void A_press_plays_each_door_members_own_animation_on_its_closed_and_open_tags(string member)
+    {
+        var kind = (DoorKind)typeof(DoorKind).GetField(member)!.GetValue(null)!;
+        // The self-locking doors open from the locked row's unlocking and close by the room door's rows.
+        var (onClosed, onOpen) = kind.OperatedByButton ? (kind.OpenAnimation, kind.CloseAnimation)
+            : kind.CanBeBlocked ? ((string?)null, (string?)null)
+            : (null, DoorKind.RoomDoor.CloseAnimation);
+        foreach (var (tag, expected) in new[] { (kind.ClosedTag, onClosed), (kind.OpenTag, onOpen) })
+        {
+            if (tag == DoorKind.LockedTag)
+                continue;
+            var f = new DispatcherFixture();
+            var thing = f.Thing("door", tag, new[] { kind.OpenAnimation, kind.CloseAnimation, DoorKind.RoomDoor.CloseAnimation }.Distinct().ToArray());
+            f.Step();
+            Assert.Equal(expected != null, f.Button.ActiveSelf);
+            if (expected == null)
+                continue;
+            f.Press();
+            var played = thing.GetComponent<Animation>()!;
+            Assert.True(played.IsPlaying(expected), $"{member} tagged \"{tag}\" should play \"{expected}\"");
+        }
+    }
+
     [Theory]
     [InlineData(false, false, false, false)]
     [InlineData(false, true, true, true)]

@@ -19,7 +19,7 @@ public sealed class HearingHouse
         settings.ChooseDifficulty(level);
         Sim = new Simulation(new SimulationOptions { Seed = 5, Settings = settings, Scenes = GameScenes.CreateCatalog() });
         Sim.SceneManager.LoadImmediately(GameScenes.House);
-        Sim.Step(Frame);
+        Tests.Days.DayPlay.ThroughTheIntro(Sim);
     }
 
     public Simulation Sim { get; }

@@ -118,7 +118,9 @@ public class HouseHearingTests
 
         Assert.True(house.EnemyObject.ActiveSelf);
         Assert.False(restart.startTimer);
-        Assert.Contains(house.EnemyObject.Transform.Position, ReturnPlaces(house));
+        // Back and awake, it may already have taken its first stride.
+        var back = house.EnemyObject.Transform.Position;
+        Assert.Contains(ReturnPlaces(house), place => Vector3.Distance(place, back) < 0.3f);
         var enemy = house.Enemy;
         Assert.False(enemy.hitByArrow || enemy.hitByGun || enemy.bastuKilled || enemy.ragdollSpawn || enemy.vorklaInBastu || enemy.bastuTimeOff);
         Assert.Equal((15f, 20f), (enemy.bastuTimer, enemy.bastuDoorTimer));

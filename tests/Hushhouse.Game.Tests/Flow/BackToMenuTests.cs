@@ -7,30 +7,16 @@ using Hushhouse.Game.Tests.State;
 
 namespace Hushhouse.Game.Tests.Flow;
 
-[Collection(SensitivityHolderCollection.Name)]
 public class BackToMenuTests
 {
     private static readonly ScreenRect ButtonRect = new(500, 300, 200, 80);
     private static readonly Vector2 OnButton = ButtonRect.Center;
-
-    /// <summary>Counts writes, so an action done twice shows even when it writes the same value.</summary>
-    private sealed class CountingStore : ISettingsStore
-    {
-        private readonly MemorySettingsStore inner = new();
-        public readonly List<string> Writes = [];
-        public int GetInt(string key, int fallback = 0) => inner.GetInt(key, fallback);
-        public void SetInt(string key, int value) { Writes.Add(key); inner.SetInt(key, value); }
-        public bool HasKey(string key) => inner.HasKey(key);
-        public IReadOnlyDictionary<string, int> Snapshot() => inner.Snapshot();
-    }
 
     [Fact]
     public void Back_to_menu_acts_once_however_many_taps_land_on_it()
     {
         var settings = new CountingStore();
         settings.SetInt("slideData", 420);
-        saveSensitivityData.settingsStore = settings;
-        saveSensitivityData._sliderValue = 0f;
         BackToMenu back = null!;
         var game = new FlowFixture(settings: settings, house: sim =>
         {

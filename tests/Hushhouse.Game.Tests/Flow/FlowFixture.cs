@@ -5,13 +5,6 @@ using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Game.Tests.Flow;
 
-/// <summary>Tests that touch the facade's process-wide instance run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FacadeCollection
-{
-    public const string Name = "AdsMediation.ins";
-}
-
 /// <summary>A game with small stand-in scenes under the real scene names, driven frame by frame.</summary>
 internal sealed class FlowFixture
 {
@@ -19,7 +12,6 @@ internal sealed class FlowFixture
 
     public FlowFixture(Action<Simulation>? menu = null, Action<Simulation>? house = null, ISettingsStore? settings = null)
     {
-        AdsMediation.ins = null;
         Settings = settings ?? new MemorySettingsStore();
         var catalog = new SceneCatalog()
             .Add(GameScenes.Menu, 0, menu ?? (s => s.CreateObject("menu")))

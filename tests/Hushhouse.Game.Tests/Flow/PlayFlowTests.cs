@@ -5,7 +5,6 @@ using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Game.Tests.Flow;
 
-[Collection(FacadeCollection.Name)]
 public class PlayFlowTests
 {
     private static readonly ScreenRect ButtonRect = new(500, 300, 200, 80);

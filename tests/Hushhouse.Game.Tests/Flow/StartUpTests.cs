@@ -4,7 +4,6 @@ using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Game.Tests.Flow;
 
-[Collection(FacadeCollection.Name)]
 public class StartUpTests
 {
     /// <summary>The menu's start-up objects, as the menu scene wires them.</summary>
@@ -101,7 +100,7 @@ public class StartUpTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void Personalised_choice_lets_play_go_on_and_only_a_yes_is_remembered(bool personalized, int stored)
+    public void Personalised_choice_lets_play_go_on_and_either_answer_is_asked_once(bool personalized, int stored)
     {
         var settings = new MemorySettingsStore();
         var (game, menu) = Launch(settings);
@@ -115,7 +114,19 @@ public class StartUpTests
         Assert.False(game.Host.QuitRequested);
 
         var (_, again) = Launch(settings);
-        Assert.Equal(!personalized, again.Consent.ActiveSelf);
+        Assert.False(again.Consent.ActiveSelf);
+        Assert.Equal(stored, settings.GetInt("GDPRoption"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_file_from_before_the_answer_was_kept_asks_only_where_it_held_no_yes(int gdprOption, bool consentHidden)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("GDPRoption", gdprOption);
+        var (_, menu) = Launch(settings);
+        Assert.Equal(consentHidden, !menu.Consent.ActiveSelf);
     }
 
     [Fact]

@@ -22,10 +22,10 @@ public class CommandLineTests
         Assert.True(o.NoAds);
         Assert.Equal("wav", o.ExportSoundsDir);
 
-        var w = CommandLine.Parse(["--fullscreen", "--screenshot", "a.png", "--frames", "5", "--demo-room", "--bench-render"], out error);
+        var w = CommandLine.Parse(["--fullscreen", "--screenshot", "a.png", "--frames", "5", "--demo-room", "--bench-render", "--prelude", "p.txt"], out error);
         Assert.Null(error);
         Assert.True(w!.Fullscreen && w.DemoRoom && w.BenchRender);
-        Assert.Equal(("a.png", 5), (w.ScreenshotPath, w.Frames));
+        Assert.Equal(("a.png", 5, "p.txt"), (w.ScreenshotPath, w.Frames, w.PreludePath));
     }
 
     [Theory]
@@ -34,10 +34,13 @@ public class CommandLineTests
     [InlineData("--script x.txt", "--script is only for --headless runs")]
     [InlineData("--headless --script - --screenshot a.png", "--screenshot needs the window")]
     [InlineData("--headless --script - --house-view hall", "--house-view needs the window")]
+    [InlineData("--headless --script - --prelude p.txt", "--prelude needs the window")]
     [InlineData("--headless --script - --fps 0", "--fps needs a whole number of at least 1")]
     [InlineData("--headless --script", "--script needs a value")]
     [InlineData("--size 800", "--size needs WIDTHxHEIGHT")]
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--scene Nope", "--scene: no scene is called \"Nope\" (there are: \"Menu\", \"Scene\", \"EndScene\")")]
+    [InlineData("--strict", "--strict is only for --headless runs")]
     public void Wrong_arguments_are_usage_errors(string args, string message)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));
@@ -45,9 +48,47 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void The_program_exits_2_on_an_unknown_flag_and_0_on_help()
+    public void A_settings_folder_that_is_empty_or_a_file_is_a_usage_error()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            foreach (var folder in new[] { "", "  ", file })
+            {
+                Assert.Null(CommandLine.Parse(["--headless", "--script", "-", "--settings-dir", folder], out var error));
+                Assert.Contains("--settings-dir needs a folder", error);
+            }
+            Assert.NotNull(CommandLine.Parse(["--settings-dir", Path.GetTempPath()], out _));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void The_program_exits_2_on_an_unknown_flag_or_scene_and_0_on_help()
     {
         Assert.Equal(2, Program.Main(["--frobnicate"]));
+        Assert.Equal(2, Program.Main(["--scene", "Nope"]));
+        Assert.Equal(2, Program.Main(["--headless", "--script", "-", "--scene", "Nope"]));
         Assert.Equal(0, Program.Main(["--help"]));
+    }
+
+    [Theory]
+    [InlineData(null, 0.75f, false)]
+    [InlineData("0.5", 0.5f, false)]
+    [InlineData("0.1", 0.25f, false)]
+    [InlineData("3", 1f, false)]
+    [InlineData("NaN", 0.75f, true)]
+    [InlineData("Infinity", 0.75f, true)]
+    [InlineData("half", 0.75f, true)]
+    public void The_render_scale_variable_is_held_to_its_range_and_anything_but_a_number_is_refused(string? text, float scale, bool warned)
+    {
+        var warnings = new List<string>();
+        Assert.Equal(scale, Hushhouse.Desktop.Window.WindowHost.RenderScale(text, warnings.Add));
+        Assert.Equal(warned, warnings.Count == 1);
+        if (warned)
+            Assert.Contains("HUSHHOUSE_RENDER_SCALE=" + text, warnings[0], StringComparison.Ordinal);
     }
 }

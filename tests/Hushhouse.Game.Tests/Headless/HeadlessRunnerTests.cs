@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hushhouse.Desktop;
 using Hushhouse.Desktop.Headless;
 using static Hushhouse.Game.Tests.Headless.TestWorld;
 
@@ -62,6 +63,13 @@ public sealed class HeadlessRunnerTests : IDisposable
     [InlineData("load \"Nowhere\"", 2, "line 1: no scene is called \"Nowhere\"")]
     [InlineData("expect \"Lamp\" Lamp.brightness 0.7", 3, "line 1: expected \"Lamp\" Lamp.brightness to be 0.7, but it is 0.5")]
     [InlineData("frames 1\nexpect #Untagged name \"Button\"", 3, "line 2: expected #Untagged name to be \"Button\", but it is \"Lamp\"")]
+    [InlineData("wait 1e30", 2, "line 1: wait 1e30 is longer than the 3600 s one line may run")]
+    [InlineData("frames 999999999", 2, "line 1: frames 999999999 is more than 3600 s of game time")]
+    [InlineData("set \"Lamp\" Lamp.offset [1e39, 0, 0]", 2, "line 1: [1e39, 0, 0] is not a Vector3")]
+    [InlineData("set \"Lamp\" Lamp.brightness -1e39", 2, "line 1: -1e39 is not a Single")]
+    [InlineData("axis Bogus 1", 2, "line 1: no axis is called \"Bogus\"")]
+    [InlineData("play \"Dancer\" NoSuchClip", 2, "line 1: \"Dancer\" has no animation \"NoSuchClip\"")]
+    [InlineData("dump \"Lamp\" Lamp.Glow", 2, "line 1: Lamp.Glow is a ReadOnlySpan`1 view, which a script cannot read")]
     [InlineData("call \"Lamp\" Lamp.Boom", 1, "the lamp broke")]
     [InlineData("set \"Lamp\" Lamp.explode true\nframes 3", 1, "the lamp exploded")]
     public void A_bad_line_stops_the_run_with_its_number_and_exit_code(string script, int code, string message)
@@ -80,6 +88,29 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Contains("System.InvalidOperationException: the lamp broke", run.Error);
         Assert.Contains("Lamp.Boom()", run.Error);
         Assert.DoesNotContain("TargetInvocationException", run.Error);
+    }
+
+    [Fact]
+    public void Dump_of_every_field_describes_what_it_cannot_read_and_carries_on()
+    {
+        var run = ScriptRun.Against(Build(), "dump \"Lamp\"\nplay \"Dancer\" Spin");
+        Assert.True(run.ExitCode == HeadlessRunner.Success, run.Error);
+        var lamp = Assert.Single(run.Records);
+        Assert.Equal(0.5, lamp.GetProperty("Lamp.brightness").GetDouble());
+        Assert.Contains("cannot read", lamp.GetProperty("Lamp.Glow").GetString(), StringComparison.Ordinal);
+        Assert.Contains("the fuse is not lit", lamp.GetProperty("Lamp.Fuse").GetString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_file_that_cannot_be_opened_is_a_usage_error()
+    {
+        Directory.CreateDirectory(settingsDir);
+        var path = Path.Combine(settingsDir, "locked.txt");
+        File.WriteAllText(path, "frames 1\n");
+        // Held for writing with no sharing, the file cannot be opened for reading (as an unreadable file cannot).
+        using var holder = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var options = new LaunchOptions { Headless = true, ScriptPath = path, SettingsDir = settingsDir };
+        Assert.Equal(HeadlessRunner.UsageError, HeadlessRunner.Run(options));
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Hushhouse.Game.Tests.Headless;
 /// <summary>The scenario scripts kept in tests/scenarios run against the real game and end cleanly.</summary>
 public sealed class ScenarioScriptTests : IDisposable
 {
+    private static readonly Dictionary<string, ScriptRun> Runs = [];
+
     private readonly string settingsDir = Path.Combine(Path.GetTempPath(), "hushhouse-scenario-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -23,17 +25,44 @@ public sealed class ScenarioScriptTests : IDisposable
     [MemberData(nameof(Scripts))]
     public void Scenario_runs_to_the_end(string script)
     {
-        var run = ScriptRun.Game(File.ReadAllText(Path.Combine(ScenarioFolder(), script)), settingsDir);
+        var run = Run(script);
         Assert.True(run.ExitCode == 0, $"{script} exited {run.ExitCode}: {run.Error}");
     }
 
     [Fact]
     public void First_play_stores_consent_and_the_chosen_level()
     {
-        var run = ScriptRun.Game(File.ReadAllText(Path.Combine(ScenarioFolder(), "first-play.txt")), settingsDir);
+        var run = Run("first-play.txt");
         var settings = run.Records.Single(r => r.TryGetProperty("settings", out _)).GetProperty("settings");
         Assert.Equal(1, settings.GetProperty("GDPRoption").GetInt32());
         Assert.Equal(2, settings.GetProperty("DiffData").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("five-days-normal.txt", 0, true)]
+    [InlineData("five-days-hard.txt", 2, false)]
+    public void Five_captured_days_lose_the_game_and_its_day_5_is_the_last_day(string script, int level, bool dayFiveInterstitial)
+    {
+        var run = Run(script);
+        Assert.True(run.ExitCode == 0, $"{script} exited {run.ExitCode}: {run.Error}");
+        var settings = run.Records.Single(r => r.TryGetProperty("settings", out _)).GetProperty("settings");
+        Assert.Equal(level, settings.TryGetProperty("DiffData", out var stored) ? stored.GetInt32() : 0);
+        // The first game-over sequence played, so the second is next.
+        Assert.Equal(1, settings.GetProperty("DiffGOsceneData").GetInt32());
+        var log = run.Error.Split('\n');
+        Assert.Equal(dayFiveInterstitial, log.Contains("Day5 start 46"));
+        Assert.DoesNotContain("Day5 start Case 43", log);
+    }
+
+    /// <summary>Each script runs once, on a settings folder of its own; the checks on it share the run.</summary>
+    private ScriptRun Run(string script)
+    {
+        lock (Runs)
+        {
+            if (!Runs.TryGetValue(script, out var run))
+                Runs[script] = run = ScriptRun.Game(File.ReadAllText(Path.Combine(ScenarioFolder(), script)), settingsDir);
+            return run;
+        }
     }
 
     private static string ScenarioFolder()

@@ -117,6 +117,18 @@ public class ScriptCommandTests
         Assert.Equal(0.6, run.Records[1].GetProperty("t").GetDouble(), 4);
     }
 
+    [Theory]
+    // Seconds whose frame count a float product puts a hair above a whole number.
+    [InlineData("0.3", 50, 15)]
+    [InlineData("0.6", 50, 30)]
+    [InlineData("1.2", 50, 60)]
+    [InlineData("0.01", 60, 1)]
+    public void Wait_runs_the_whole_frames_the_seconds_make_up_without_one_more_for_rounding(string seconds, int fps, int frames)
+    {
+        var run = ScriptRun.Against(Build(), $"wait {seconds}\nfind \"Lamp\"", fps: fps);
+        Assert.Equal(frames / (double)fps, run.Records[0].GetProperty("t").GetDouble(), 4);
+    }
+
     [Fact]
     public void A_touch_put_down_and_lifted_between_frames_begins_in_one_frame_and_ends_in_the_next()
     {
@@ -163,12 +175,30 @@ public class ScriptCommandTests
         var sim = Build();
         var button = Get<Button>(sim, "Button");
         Succeed(sim, "key e press");
-        Assert.Equal(["100 Began 125 220", "100 Ended 125 220"], button.Seen);
+        Assert.Equal(["1000 Began 125 220", "1000 Ended 125 220"], button.Seen);
 
         button.Seen.Clear();
         var run = Succeed(sim, "set \"Button\" Button.shown false\nkey E press");
         Assert.Empty(button.Seen);
-        Assert.Contains("key E: its control cannot be pressed now", run.Error);
+        Assert.Contains("line 2: warning: key E: no control bound to it is shown now", run.Error);
+        Assert.Contains("--strict makes this an error", run.Error);
+
+        var strict = ScriptRun.Against(sim, "frames 1\nkey E press", strict: true);
+        Assert.Equal(HeadlessRunner.UsageError, strict.ExitCode);
+        Assert.Contains("line 2: key E: no control bound to it is shown now", strict.Error);
+    }
+
+    [Fact]
+    public void A_held_key_is_cancelled_when_its_button_hides_and_walking_keys_drive_the_axes()
+    {
+        var sim = Build();
+        var button = Get<Button>(sim, "Button");
+        Succeed(sim, "key E down\nframes 1\nset \"Button\" Button.shown false\nframes 1\nkey E up\nframes 1");
+        Assert.Equal(["1000 Began 125 220", "1000 Canceled 125 220"], button.Seen);
+
+        Succeed(sim, "key W down\nkey D down\nframes 1");
+        Assert.Equal(1f, sim.Input.GetAxis(InputState.Vertical));
+        Assert.InRange(sim.Input.GetAxis(InputState.Horizontal), 0.99f, 0.9999f);
     }
 
     [Fact]

@@ -22,9 +22,9 @@ internal sealed record ScriptRun(int ExitCode, string Output, string Error)
     }
 
     /// <summary>Runs against a simulation the test builds.</summary>
-    public static ScriptRun Against(Simulation simulation, string script, int fps = 60)
+    public static ScriptRun Against(Simulation simulation, string script, int fps = 60, bool strict = false)
     {
-        var options = new LaunchOptions { Headless = true, ScriptPath = "-", Fps = fps };
+        var options = new LaunchOptions { Headless = true, ScriptPath = "-", Fps = fps, Strict = strict };
         var output = new StringWriter();
         var error = new StringWriter();
         int code = HeadlessRunner.Run(options, new StringReader(script), output, error, _ => simulation);

@@ -32,6 +32,12 @@ public static class TestWorld
 
         public void Boom() => throw new InvalidOperationException("the lamp broke");
 
+        /// <summary>A view reflection cannot box, and a property that throws: dump must describe both.</summary>
+        public ReadOnlySpan<float> Glow => glow;
+        private readonly float[] glow = [0.5f];
+
+        public float Fuse => lit ? 1f : throw new InvalidOperationException("the fuse is not lit");
+
         protected override void Update()
         {
             if (explode)
@@ -78,6 +84,7 @@ public static class TestWorld
         camera.AddComponent<Camera>();
         var ahead = sim.CreateObject("Ahead");
         ahead.Transform.Position = new Vector3(0, 0, 5);
+        sim.CreateObject("Dancer").AddComponent<Animation>().AddClip(new AnimationClip("Spin"));
         var behind = sim.CreateObject("Behind");
         behind.Transform.Position = new Vector3(0, 0, -5);
     }

@@ -13,13 +13,18 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
 
     /// <summary>
     /// The references the house leaves empty: the second pad that turns the view, which the look area
-    /// replaces, and the volume after the wing's last bats volume.
+    /// replaces, the volume after the wing's last bats volume, and the lists of traps removed at a
+    /// day end, empty until a day has ended with armed traps. The drop button and the enemy's eye mesh
+    /// come with the hand slot and the enemy's body. The enemy's noise objects stay empty until it has
+    /// cleared some, and the cradle finds the dropped teddy only while it fades.
     /// </summary>
-    /// <summary>References nothing reads, and the cradle's dropped teddy, which it finds only while the teddy fades.</summary>
     private static readonly string[] Unused =
     [
         "Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger",
+        "GameController: endDay.beartraps", "GameController: playerCaughtUnderBed.beartraps",
+        "GameController: playerCaughtUnderBed.dropButton", "DaysCounter: startNewDay.VorklaEyeColor",
         "teddyInVagga: teddyInVagga.teddyTexture", "teddyInVagga: teddyInVagga.rend",
+        "VorklaParent: EnemyAIVorkla.NPoints",
     ];
 
     private Simulation Sim => house.Simulation;
@@ -27,23 +32,7 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     [Fact]
     public void Every_component_reference_of_the_house_is_set()
     {
-        var missing = new List<string>();
-        var gameAssembly = typeof(HouseScene).Assembly;
-        foreach (var component in Sim.FindComponents<Component>(includeInactive: true))
-        {
-            var type = component.GetType();
-            if (type.Assembly != gameAssembly)
-                continue;
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (field.FieldType.IsValueType || ObstacleNotNeeded(component, field))
-                    continue;
-                var value = field.GetValue(component);
-                if (value == null || value is string { Length: 0 } || value is SceneObject { IsDestroyed: true } ||
-                    value is System.Collections.ICollection { Count: 0 })
-                    missing.Add($"{component.SceneObject.Name}: {type.Name}.{field.Name}");
-            }
-        }
+        var missing = SceneReferences.Unset(Sim, ObstacleNotNeeded);
         Assert.True(Unused.Order().SequenceEqual(missing.Order()), string.Join("\n", missing));
     }
 

@@ -5,6 +5,7 @@ using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.House;
 
@@ -21,7 +22,7 @@ public class HouseMechanismTests
     public HouseMechanismTests()
     {
         sim.SceneManager.LoadImmediately(GameScenes.House);
-        sim.Step(Frame);
+        DayPlay.ThroughTheIntro(sim);
         doors = sim.Find("Player")!.GetComponent<openDoors>()!;
         // The open-door button's ray, held still where each test puts it instead of following the look.
         aim = sim.CreateObject("TestAim");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Scenes;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.House;
 
@@ -44,6 +45,7 @@ public class HousePlayTests
     public void The_player_opens_door1_with_F_and_hides_under_bed_1_with_H()
     {
         sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
         Hold();
         var door = sim.Find("door1")!;
         Assert.Equal("innerdoorClosed", door.Tag);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.House;
 
@@ -12,7 +13,7 @@ public sealed class HouseSceneFixture
     {
         Simulation = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         Simulation.SceneManager.LoadImmediately(GameScenes.House);
-        Simulation.Step(1f / 60f);
+        DayPlay.ThroughTheIntro(Simulation);
     }
 
     public Simulation Simulation { get; }

@@ -1,8 +1,10 @@
+using Hushhouse.Game.Enemies;
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.House;
 
@@ -20,13 +22,15 @@ public class HouseSoundZoneTests
 
     public HouseSoundZoneTests()
     {
+        // The day start brings the house ambience up.
         sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+        // The walks measure the ambience, not a capture on the way.
+        sim.Find(HouseEnemy.EnemyName)!.GetComponent<EnemyAIVorkla>()!.Enabled = false;
         for (int i = 0; i < 30; i++)
             sim.Step(Step);
         // Where the controller holds him above his feet once he stands on the start bedroom's floor.
         standHeight = Player.Position.Y - HouseLayout.Place("PlayerSpawn").Position.Y;
-        // The day start brings the house ambience up.
-        Fader("SoundHouse").fadeUp = true;
     }
 
     private Transform Player => sim.Find("Player")!.Transform;
@@ -63,7 +67,8 @@ public class HouseSoundZoneTests
     [Fact]
     public void Walking_out_of_the_back_door_brings_the_night_up_and_the_house_down_and_the_forest_on_round_the_house()
     {
-        Assert.Equal(0f, Volume("Crickets"));
+        // Seven seconds into the scene the crickets began to rise, while the player still lay in bed.
+        Assert.InRange(Volume("Crickets"), 0.5f, 1f);
         // From beside the start bed through door1, down the main stairs, along the ground corridor and out of the back hall.
         Walk(new(10.5f, 3.6f, 3f), new(11.25f, 3.6f, 6.5f), new(11.25f, 3.6f, 9.3f), new(16f, 3.6f, 9.3f), new(16f, 3.6f, 19f),
             new(14f, 3.6f, 19f), new(14f, 3.6f, 18f), new(14f, 0f, 12f), new(14f, 0f, 11.2f), new(16f, 0f, 11.2f),
@@ -71,8 +76,6 @@ public class HouseSoundZoneTests
         Assert.Equal(0f, Volume("SoundHouse"));
         Assert.Equal(0.1f, Volume("SoundOutside"), 1e-4f);
         Assert.Equal(0.4f, Volume("NightSound"), 1e-4f);
-        // Seven seconds into the scene the crickets began to rise.
-        Assert.InRange(Volume("Crickets"), 0.5f, 1f);
         Assert.True(sim.Find("Crickets")!.GetComponent<AudioSource>()!.IsPlaying);
 
         Walk(new Vector3(2f, 0f, 15f));

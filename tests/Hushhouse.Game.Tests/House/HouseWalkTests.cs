@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.House;
 
@@ -58,8 +59,9 @@ public class HouseWalkTests
             new(14f, 0f, 11.2f), new(16f, 0f, 11.2f), new(16f, 0f, 9.3f), new(13f, 0f, 9.3f), new(13f, 0f, 5f),
         ]);
 
+        // Day 1's intro runs meanwhile; the interstitial it asks for stops the walk until it is closed.
         for (int frame = 0; frame < 60 * 30 && walk.Next < walk.Path.Count; frame++)
-            sim.Step(1f / 60f);
+            DayPlay.Step(sim, 1f / 60f);
 
         Assert.Equal(walk.Path.Count, walk.Next);
         var hall = HouseLayout.Room("Hall");

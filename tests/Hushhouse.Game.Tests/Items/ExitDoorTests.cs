@@ -172,6 +172,7 @@ public class ExitDoorTests
     {
         var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         sim.SceneManager.LoadImmediately(GameScenes.House);
+        Days.DayPlay.ThroughTheIntro(sim);
         sim.Step(Frame);
         var exit = sim.FindComponent<CheckExitDoor>()!;
         var hand = sim.FindComponent<pickUp>()!;

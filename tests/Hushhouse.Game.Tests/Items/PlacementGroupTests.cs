@@ -34,6 +34,7 @@ public class PlacementGroupTests
     {
         var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         sim.SceneManager.LoadImmediately(GameScenes.House);
+        Days.DayPlay.ThroughTheIntro(sim);
         var days = sim.FindComponent<startNewDay>()!;
         foreach (var (g, name, _) in HouseItems.Groups.Where(g => g.Group == group))
             ((SceneObject)typeof(startNewDay).GetField(name)!.GetValue(days)!).SetActive(true);
@@ -54,7 +55,7 @@ public class PlacementGroupTests
             sim.Step(Frame);
 
         var tags = ItemRows.Tags.ToHashSet();
-        var items = sim.AllObjects.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && tags.Contains(o.Tag) && o.Transform.Parent?.Parent == null
+        var items = sim.AllObjects.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && tags.Contains(o.Tag) && !InTheHand(o)
             && o.GetComponent<BoxCollider>() != null).ToList();
         Assert.Empty(tags.Except(items.Select(i => i.Tag)));
 
@@ -69,6 +70,14 @@ public class PlacementGroupTests
                 failures.Add($"{item.Name} in {room.Id} is seen and reached from no spot there");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static bool InTheHand(SceneObject item)
+    {
+        for (var t = item.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.Name == "Player")
+                return true;
+        return false;
     }
 
     /// <summary>A spot in the room a player stands on, from which the aim meets the item first, within reach.</summary>

@@ -24,6 +24,7 @@ public class TargetTests
     {
         sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         sim.SceneManager.LoadImmediately(GameScenes.House);
+        Days.DayPlay.ThroughTheIntro(sim);
         sim.Step(Frame);
         hand = sim.FindComponent<pickUp>()!;
         exit = sim.FindComponent<CheckExitDoor>()!;

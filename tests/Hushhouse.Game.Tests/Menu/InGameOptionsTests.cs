@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Flow;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Menu;
 
@@ -12,17 +13,26 @@ public class InGameOptionsTests
     public void The_house_options_freeze_the_game_and_closing_resumes_and_stores_the_sensitivity()
     {
         var game = new MenuFixture(scene: GameScenes.House);
-        saveSensitivityData._sliderValue = 420f;
+        DayPlay.ThroughTheIntro(game.Sim);
         game.Tap("optionButton");
         Assert.Equal(0f, game.Sim.Clock.TimeScale);
         Assert.True(game.Shown("optionMenu"));
         Assert.False(game.Shown("optionButton"));
 
+        // The pause carries the sensitivity slider; dragged while paused, it reaches the look at once.
+        var track = game.Sim.Gui.Commands.MaxBy(c => c.Rect.Width).Rect;
+        float y = game.Sim.Input.ScreenSize.Y - (track.Y + track.Height / 2f);
+        var start = new Vector2(track.X + 2f, y);
+        var beyond = new Vector2(track.X + track.Width + 100f, y);
+        game.Touches([new Touch(0, start, TouchPhase.Began)], [new Touch(0, beyond, TouchPhase.Moved)], [new Touch(0, beyond, TouchPhase.Ended)]);
+        Assert.Equal(600f, saveSensitivityData.Of(game.Sim).sliderValue);
+        Assert.Equal("600", game.Get<UiText>("sensitivityValue").Text);
+
         game.Tap("closeOptionButton");
         Assert.Equal(1f, game.Sim.Clock.TimeScale);
         Assert.False(game.Shown("optionMenu"));
         Assert.True(game.Shown("optionButton"));
-        Assert.Equal(420, game.Settings.GetInt(SettingsKeys.SlideData));
+        Assert.Equal(600, game.Settings.GetInt(SettingsKeys.SlideData));
     }
 
     [Fact]

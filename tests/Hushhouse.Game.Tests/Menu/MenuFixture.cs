@@ -13,10 +13,7 @@ internal sealed class MenuFixture
 
     public MenuFixture(ISettingsStore? settings = null, string scene = GameScenes.Menu)
     {
-        AdsMediation.ins = null;
         Settings = settings ?? new MemorySettingsStore();
-        saveSensitivityData._sliderValue = 0f;
-        saveSensitivityData.settingsStore = Settings;
         Sim = new Simulation(new SimulationOptions { Seed = 1, Settings = Settings, Log = Log, Host = Host, Scenes = GameScenes.CreateCatalog() });
         Sim.SceneManager.LoadImmediately(scene);
         Step();

@@ -2,7 +2,9 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Flow;
+using Hushhouse.Game.Scenes;
 using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.State;
 
 namespace Hushhouse.Game.Tests.Menu;
 
@@ -179,7 +181,7 @@ public class OptionsTests
 
         Assert.Equal(600f, game.Get<SensitivitySlider>("sensitivitySlider").hSliderValue);
         Assert.Equal(600, game.Settings.GetInt(SettingsKeys.SlideData));
-        Assert.Equal(600f, saveSensitivityData.sliderValue);
+        Assert.Equal(600f, saveSensitivityData.Of(game.Sim).sliderValue);
     }
 
     [Fact]
@@ -192,6 +194,50 @@ public class OptionsTests
 
         Assert.Equal(10f, game.Get<SensitivitySlider>("sensitivitySlider").hSliderValue);
         Assert.InRange(game.Settings.GetInt(SettingsKeys.SlideData), 11, 150);
+    }
+
+    [Fact]
+    public void A_long_drag_stores_a_few_times_a_second_and_the_value_held_is_stored_on_release_scene_change_and_quit()
+    {
+        var settings = new CountingStore();
+        var game = OpenOptions(settings);
+        var slider = game.Get<SensitivitySlider>("sensitivitySlider");
+        var (left, _) = SliderEnds(game);
+        var start = left + new Vector2(60f, 0f);
+        int before = settings.WritesOf(SettingsKeys.SlideData);
+
+        // Two seconds of dragging, the thumb moving every frame.
+        game.Sim.Input.SetTouches([new Touch(0, start, TouchPhase.Began)]);
+        game.Step();
+        for (int i = 1; i <= 120; i++)
+        {
+            float shown = slider.hSliderValue;
+            game.Sim.Input.SetTouches([new Touch(0, start + new Vector2(2f * i, 0f), TouchPhase.Moved)]);
+            game.Step();
+            Assert.Equal(shown, saveSensitivityData.Of(game.Sim).sliderValue); // the look has it the next frame
+        }
+        Assert.InRange(settings.WritesOf(SettingsKeys.SlideData) - before, 4, 10);
+        game.Sim.Input.SetTouches([new Touch(0, start + new Vector2(240f, 0f), TouchPhase.Ended)]);
+        game.Step(2);
+        Assert.Equal((int)slider.hSliderValue, settings.GetInt(SettingsKeys.SlideData));
+
+        void MoveWithoutRelease(float x)
+        {
+            game.Sim.Input.SetTouches([new Touch(0, start + new Vector2(x, 0f), TouchPhase.Began)]);
+            game.Step();
+            game.Sim.Input.SetTouches([new Touch(0, start + new Vector2(x + 30f, 0f), TouchPhase.Moved)]);
+            game.Step();
+            Assert.NotEqual((int)slider.hSliderValue, settings.GetInt(SettingsKeys.SlideData));
+        }
+
+        MoveWithoutRelease(100f);
+        game.Sim.Shutdown();
+        Assert.Equal((int)slider.hSliderValue, settings.GetInt(SettingsKeys.SlideData));
+
+        MoveWithoutRelease(10f);
+        int held = (int)slider.hSliderValue;
+        game.Sim.SceneManager.LoadImmediately(GameScenes.House);
+        Assert.Equal(held, settings.GetInt(SettingsKeys.SlideData));
     }
 
     /// <summary>The track's ends on the slider's middle line, in touch pixels (origin bottom left).</summary>

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
 
@@ -15,23 +14,7 @@ public class SceneReferenceTests
         var settings = new MemorySettingsStore();
         settings.SetInt("GDPRoption", consentGiven ? 1 : 0);
         var game = new MenuFixture(settings, scene);
-        var missing = new List<string>();
-        var gameAssembly = typeof(MenuScene).Assembly;
-        foreach (var component in game.Sim.FindComponents<Component>(includeInactive: true))
-        {
-            var type = component.GetType();
-            if (type.Assembly != gameAssembly)
-                continue;
-            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (field.FieldType.IsValueType)
-                    continue;
-                var value = field.GetValue(component);
-                if (value == null || value is string { Length: 0 } || value is SceneObject { IsDestroyed: true })
-                    missing.Add($"{component.SceneObject.Name}: {type.Name}.{field.Name}");
-            }
-        }
-        Assert.Empty(missing);
+        Assert.Empty(SceneReferences.Unset(game.Sim));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hushhouse.Game.Scenes.Menu;
 using Hushhouse.Engine;
 using Hushhouse.Game.Flow;
 
@@ -99,6 +100,10 @@ public class TitleTests
         game.StepSeconds(1.5f);
         Assert.True(title.buttonReady);
         Assert.True(game.Shown("quitButton") && game.Shown("helpButton"));
+        // The flash is over: the banner is back to its own art and colour.
+        var image = game.Get<UiImage>("playButton");
+        Assert.Same(MenuArt.Title, image.Texture);
+        Assert.Equal(ButtonLook.Rest, image.Tint.WithAlpha(1f));
     }
 
     [Fact]

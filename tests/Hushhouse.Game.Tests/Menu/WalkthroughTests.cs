@@ -2,6 +2,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Flow;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Menu;
 
@@ -52,6 +53,7 @@ public sealed class WalkthroughTests : IDisposable
         game.Tap("continueButton");
         Assert.Equal(GameScenes.House, game.Sim.SceneManager.CurrentName);
         Assert.Equal((int)Difficulty.Hard, game.Settings.GetInt(SettingsKeys.DiffData));
+        DayPlay.ThroughTheIntro(game.Sim);
 
         game.Tap("optionButton");
         Assert.Equal(0f, game.Sim.Clock.TimeScale);

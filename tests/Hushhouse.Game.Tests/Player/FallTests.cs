@@ -61,4 +61,21 @@ public class FallTests
         f.Step(10);
         Assert.True(Dead(f));
     }
+
+    /// <summary>The fall timer as the controller sums it, one physics step at a time: 25 steps make 0.50000006 s.</summary>
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(26, true)]
+    public void Airborne_steps_are_counted_against_half_a_second_without_float_drift(int steps, bool fatal)
+    {
+        var f = new PlayerFixture();
+        f.Settle();
+        f.Controller.fallTimerStarted = true;
+        float timeInAir = 0f;
+        for (int i = 0; i < steps; i++)
+            timeInAir += PlayerFixture.Frame;
+        f.Controller.timeInAir = timeInAir;
+        f.Step();
+        Assert.Equal(fatal, Dead(f));
+    }
 }

@@ -76,6 +76,30 @@ public class HidingTests
     }
 
     [Fact]
+    public void Beside_a_bed_with_the_open_door_button_up_F_presses_only_that_button_and_H_hides()
+    {
+        var f = new PlayerFixture();
+        var hide = (HidingPlaceButton)f.Bed.Button;
+        hide.button.SceneObject.SetActive(true);
+        f.Rig.OpenDoorButton.SetActive(true);
+        var desktop = new DesktopInput();
+        var frame = new DesktopInputFrame { DeltaTime = PlayerFixture.Frame };
+        void Press(string key)
+        {
+            frame.HeldControls.Add(key);
+            desktop.Apply(f.Sim, frame);
+            f.Step();
+            frame.HeldControls.Clear();
+            desktop.Apply(f.Sim, frame);
+            f.Step();
+        }
+        Press("F");
+        Assert.False(hide.PlayerHiding);
+        Press("H");
+        Assert.True(hide.PlayerHiding);
+    }
+
+    [Fact]
     public void The_coffin_lid_closes_over_the_player_and_opens_as_he_leaves()
     {
         var f = new PlayerFixture();

@@ -5,14 +5,13 @@ using Hushhouse.Game.Tests.State;
 
 namespace Hushhouse.Game.Tests.Player;
 
-[Collection(SensitivityHolderCollection.Name)]
 public class LookTests
 {
     private static PlayerFixture WithSensitivity(float value)
     {
-        saveSensitivityData.settingsStore = new MemorySettingsStore();
-        saveSensitivityData._sliderValue = value;
-        return new PlayerFixture();
+        var f = new PlayerFixture();
+        saveSensitivityData.Of(f.Sim)._sliderValue = value;
+        return f;
     }
 
     [Theory]
@@ -35,7 +34,7 @@ public class LookTests
         Assert.Equal(200f, f.Rig.Look.YawSpeed);
         Assert.Equal(100f, f.Rig.Look.PitchSpeed);
 
-        saveSensitivityData._sliderValue = 50f;
+        saveSensitivityData.Of(f.Sim)._sliderValue = 50f;
         f.Sim.Input.SetAxis(InputState.MouseX, 1f);
         f.Step();
         // One frame at 50 × 1.2 degrees per second of full deflection.

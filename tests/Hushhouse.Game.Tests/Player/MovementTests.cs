@@ -1,3 +1,4 @@
+using Hushhouse.Engine;
 using System.Numerics;
 using Hushhouse.Game.Scenes.Player;
 
@@ -48,6 +49,28 @@ public class MovementTests
         Assert.Equal(1f, moved.Length(), 1);
         Assert.Equal(moved.X, moved.Z, 2);
         Assert.Equal(1f, f.HeadBobSpeed);
+    }
+
+    [Theory]
+    [InlineData(new[] { "W", "D" }, 5f)]
+    [InlineData(new[] { "S", "A" }, 4f)]
+    [InlineData(new[] { "S", "D" }, 4f)]
+    public void Keys_pressed_together_walk_the_diagonal_at_the_band_of_the_vertical_key(string[] keys, float metresPerSecond)
+    {
+        var f = new PlayerFixture();
+        f.Settle();
+        var desktop = new DesktopInput();
+        var frame = new DesktopInputFrame { DeltaTime = 0.02f };
+        frame.HeldControls.AddRange(keys);
+        var from = f.Rig.Player.Transform.Position;
+        for (int i = 0; i < 50; i++)
+        {
+            desktop.Apply(f.Sim, frame);
+            f.Step();
+        }
+        var moved = (f.Rig.Player.Transform.Position - from) with { Y = 0f };
+        Assert.Equal(metresPerSecond, moved.Length(), 1);
+        Assert.Equal(MathF.Abs(moved.X), MathF.Abs(moved.Z), 1);
     }
 
     [Fact]

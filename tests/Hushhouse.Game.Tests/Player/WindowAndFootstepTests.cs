@@ -15,6 +15,7 @@ public class WindowAndFootstepTests
         var soundOut = f.Sim.CreateObject("SoundOut");
         var soundIn = f.Sim.CreateObject("SoundIn");
         var window = WindowRig.Build(f.Sim, f.Rig, new Vector3(0f, 0f, -6f), 0f, soundOut, soundIn);
+        f.Rig.Player.GetComponent<openDoors>()!.winController = window.Controller.SceneObject;
         f.Step();
         return (f, window, soundOut.AddComponent<backgroundSound>(), soundIn.AddComponent<backgroundSound>());
     }

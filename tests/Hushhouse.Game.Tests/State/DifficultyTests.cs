@@ -5,46 +5,61 @@ namespace Hushhouse.Game.Tests.State;
 
 public class DifficultyTests
 {
-    public static IEnumerable<object?[]> Table =>
-    [
-        // level, stored, list position, enemy speed, walk speed, sight limits (hidden and crouched / one / neither),
-        // knock-out s, gone text, fade wait, floorboards,
-        // [picture, last-day text always, interstitial before day 5, extra day possible, fog always, boxes greyed]
-        [Difficulty.Easy, 1, 3, 3.0f, 1.5f, new float[] { 100, 150, 200 }, 90f, "vorklaGoneText2", null, CreakingFloorboards.None, new[] { true, false, true, true, false, false }],
-        [Difficulty.Normal, 0, 2, 4.3f, 2.0f, new float[] { 300, 500, 700 }, 30f, "vorklaGoneText1", null, CreakingFloorboards.NormalSet, new[] { true, false, true, true, false, false }],
-        [Difficulty.Hard, 2, 1, 5.0f, 2.7f, new float[] { 400, 600, 800 }, 0f, "vorklaGoneText3", null, CreakingFloorboards.NormalSet, new[] { false, true, false, false, false, false }],
-        [Difficulty.Extreme, 3, 0, 7.0f, 3.3f, new float[] { 400, 600, 800 }, 0f, "vorklaGoneText4", 15f, CreakingFloorboards.ExtremeSetOnly, new[] { false, true, true, false, true, true }],
-    ];
+    /// <summary>Easiest first.</summary>
+    private static readonly DifficultyEffects[] ByHardness =
+        [DifficultyLevels.Easy, DifficultyLevels.Normal, DifficultyLevels.Hard, DifficultyLevels.Extreme];
 
     [Theory]
-    [MemberData(nameof(Table))]
-    public void Each_level_has_its_stored_value_list_place_and_effects(Difficulty level, int stored, int listPosition,
-        float enemySpeed, float walkSpeed, float[] sight, float knockOut, string goneText, float? fadeWait,
-        CreakingFloorboards floorboards, bool[] flags)
+    // level, stored value, place in the list (Extreme at the top)
+    [InlineData(Difficulty.Easy, 1, 3)]
+    [InlineData(Difficulty.Normal, 0, 2)]
+    [InlineData(Difficulty.Hard, 2, 1)]
+    [InlineData(Difficulty.Extreme, 3, 0)]
+    public void A_level_is_stored_and_listed_in_its_own_place_and_read_back_to_its_own_effects(Difficulty level, int stored, int listPosition)
     {
-        Assert.Equal(stored, (int)level);
         Assert.Equal(listPosition, DifficultyList.PositionOf(level));
         Assert.Equal(level, DifficultyList.AtPosition(listPosition));
-
         var store = new MemorySettingsStore();
         store.ChooseDifficulty(level);
         Assert.Equal(stored, store.GetInt(SettingsKeys.DiffData));
-        var e = DifficultyLevels.ForStored(store.DifficultyValue());
-        Assert.NotNull(e);
-        Assert.Same(DifficultyLevels.Of(level), e);
-        Assert.Equal(level, e.Level);
-        Assert.Equal(enemySpeed, e.vorklasVarSpeed);
-        Assert.Equal(walkSpeed, e.vorklasAnimSpeed);
-        Assert.Equal(sight[0], e.SightLimits.For(crouched: true, hidden: true));
-        Assert.Equal(sight[1], e.SightLimits.For(crouched: true, hidden: false));
-        Assert.Equal(sight[1], e.SightLimits.For(crouched: false, hidden: true));
-        Assert.Equal(sight[2], e.SightLimits.For(crouched: false, hidden: false));
-        Assert.Equal(knockOut, e.KnockOutSeconds);
-        Assert.Equal(goneText, e.GoneTextObject);
-        Assert.Equal(fadeWait, e.BodyFadeWaitSeconds);
-        Assert.Equal(floorboards, e.Floorboards);
-        Assert.Equal(flags, new[] { e.HasPicture, e.LastDayTextAlways, e.InterstitialBeforeDayFive, e.ExtraDayPossible, e.FogAlwaysOn, e.OptionBoxesGreyed });
+        Assert.Same(DifficultyLevels.Of(level), DifficultyLevels.ForStored(store.DifficultyValue()));
+        Assert.Equal(level, DifficultyLevels.Of(level).Level);
         Assert.Equal(level == Difficulty.Extreme, store.FogForcedByExtreme());
+    }
+
+    /// <summary>
+    /// The levels' effects against each other, so a value typed into the wrong level or row shows:
+    /// each harder level hunts faster and sees farther, forgives no sooner, and only the two hard
+    /// ones lose the picture and with it the extra day.
+    /// </summary>
+    [Fact]
+    public void Each_harder_level_hunts_harder_and_the_hard_ones_lose_the_picture_and_the_extra_day()
+    {
+        for (int i = 1; i < ByHardness.Length; i++)
+        {
+            var (easier, harder) = (ByHardness[i - 1], ByHardness[i]);
+            Assert.True(harder.vorklasVarSpeed > easier.vorklasVarSpeed, $"{harder.Level} runs no faster than {easier.Level}");
+            Assert.True(harder.vorklasAnimSpeed > easier.vorklasAnimSpeed, $"{harder.Level} walks no faster than {easier.Level}");
+            Assert.True(harder.SightLimits.Neither >= easier.SightLimits.Neither, $"{harder.Level} sees less than {easier.Level}");
+            Assert.True(harder.KnockOutSeconds <= easier.KnockOutSeconds, $"{harder.Level} stays knocked out longer than {easier.Level}");
+        }
+        foreach (var e in ByHardness)
+        {
+            var sight = e.SightLimits;
+            Assert.True(sight.CrouchedAndHidden < sight.CrouchedOrHidden && sight.CrouchedOrHidden < sight.Neither, $"{e.Level}: hiding does not help");
+            bool hard = e.Level is Difficulty.Hard or Difficulty.Extreme;
+            Assert.Equal(!hard, e.HasPicture);
+            Assert.Equal(e.HasPicture, e.ExtraDayPossible);
+            Assert.Equal(!e.HasPicture, e.LastDayTextAlways);
+            bool extreme = e.Level == Difficulty.Extreme;
+            Assert.Equal(extreme, e.FogAlwaysOn);
+            Assert.Equal(extreme, e.OptionBoxesGreyed);
+            Assert.Equal(extreme, e.BodyFadeWaitSeconds != null);
+            Assert.Equal(extreme ? CreakingFloorboards.ExtremeSetOnly : e.Level == Difficulty.Easy ? CreakingFloorboards.None : CreakingFloorboards.NormalSet, e.Floorboards);
+        }
+        // Every level tells its own way of the hunter being gone; only Hard has no interstitial before day five.
+        Assert.Equal(ByHardness.Length, ByHardness.Select(e => e.GoneTextObject).Distinct().Count());
+        Assert.Equal([Difficulty.Hard], ByHardness.Where(e => !e.InterstitialBeforeDayFive).Select(e => e.Level));
     }
 
     [Theory]

@@ -3,40 +3,30 @@ using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Tests.State;
 
-/// <summary>Tests that touch the process-wide sensitivity holder run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SensitivityHolderCollection
-{
-    public const string Name = "sensitivity holder";
-}
-
-[Collection(SensitivityHolderCollection.Name)]
 public class SensitivityHolderTests
 {
-    private static MemorySettingsStore FreshProcess()
+    private static (MemorySettingsStore, saveSensitivityData) FreshGame()
     {
         var store = new MemorySettingsStore();
-        saveSensitivityData.settingsStore = store;
-        saveSensitivityData._sliderValue = 0f;
-        return store;
+        return (store, new saveSensitivityData(store));
     }
 
     [Fact]
     public void A_fresh_install_reads_150_without_storing_it()
     {
-        var store = FreshProcess();
-        Assert.Equal(150f, saveSensitivityData.sliderValue);
+        var (store, holder) = FreshGame();
+        Assert.Equal(150f, holder.sliderValue);
         Assert.False(store.HasKey(SettingsKeys.SlideData));
     }
 
     [Fact]
-    public void The_first_read_in_a_process_loads_the_stored_value_and_later_reads_keep_it()
+    public void The_first_read_in_a_game_loads_the_stored_value_and_later_reads_keep_it()
     {
-        var store = FreshProcess();
+        var (store, holder) = FreshGame();
         store.SetInt(SettingsKeys.SlideData, 420);
-        Assert.Equal(420f, saveSensitivityData.sliderValue);
+        Assert.Equal(420f, holder.sliderValue);
         store.SetInt(SettingsKeys.SlideData, 90);
-        Assert.Equal(420f, saveSensitivityData.sliderValue);
+        Assert.Equal(420f, holder.sliderValue);
     }
 
     [Theory]
@@ -47,20 +37,37 @@ public class SensitivityHolderTests
     [InlineData(float.NaN, 300f, 300)]
     public void Writes_above_10_are_held_and_stored_truncated(float written, float held, int stored)
     {
-        var store = FreshProcess();
-        saveSensitivityData.sliderValue = 300f;
-        saveSensitivityData.sliderValue = written;
-        Assert.Equal(held, saveSensitivityData.sliderValue);
+        var (store, holder) = FreshGame();
+        holder.sliderValue = 300f;
+        holder.sliderValue = written;
+        Assert.Equal(held, holder.sliderValue);
         Assert.Equal(stored, store.GetInt(SettingsKeys.SlideData));
     }
 
     [Fact]
-    public void A_value_written_survives_into_the_next_process()
+    public void A_value_written_survives_into_the_next_game()
     {
-        var store = FreshProcess();
-        saveSensitivityData.sliderValue = 512.9f;
-        saveSensitivityData._sliderValue = 0f; // the process ends; the store stays
-        Assert.Equal(512f, saveSensitivityData.sliderValue);
+        var (store, holder) = FreshGame();
+        holder.sliderValue = 512.9f;
+        var next = new saveSensitivityData(store); // the game ends; the store stays
+        Assert.Equal(512f, next.sliderValue);
         Assert.Equal(512, store.GetInt(SettingsKeys.SlideData));
+    }
+
+    [Fact]
+    public void Two_games_in_one_process_each_hold_their_own_sensitivity_in_their_own_store()
+    {
+        var firstStore = new MemorySettingsStore();
+        var secondStore = new MemorySettingsStore();
+        var first = new Simulation(new SimulationOptions { Seed = 1, Settings = firstStore });
+        var second = new Simulation(new SimulationOptions { Seed = 1, Settings = secondStore });
+        Assert.Same(saveSensitivityData.Of(first), saveSensitivityData.Of(first));
+
+        saveSensitivityData.Of(first).sliderValue = 420f;
+        Assert.Equal(150f, saveSensitivityData.Of(second).sliderValue);
+        saveSensitivityData.Of(second).sliderValue = 90f;
+        Assert.Equal(420f, saveSensitivityData.Of(first).sliderValue);
+        Assert.Equal(420, firstStore.GetInt(SettingsKeys.SlideData));
+        Assert.Equal(90, secondStore.GetInt(SettingsKeys.SlideData));
     }
 }

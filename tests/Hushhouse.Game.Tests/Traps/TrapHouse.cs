@@ -10,19 +10,22 @@ using Hushhouse.Game.Scenes.Props;
 namespace Hushhouse.Game.Tests.Traps;
 
 /// <summary>
-/// The real house for the traps, puzzles and weapons: the player is put where a test needs him, items
-/// are put in his hand, screen buttons are touched with a finger, and the sounds played are on record.
+/// The real house for the traps, puzzles and weapons, past the day-1 intro: the player is put where a
+/// test needs him, items are put in his hand, screen buttons are touched with a finger, and the sounds
+/// played are on record. The enemy stands still unless a test lets its brain run.
 /// </summary>
 internal sealed class TrapHouse
 {
     public const float Frame = 0.02f;
 
-    public TrapHouse()
+    public TrapHouse(bool enemyThinks = false)
     {
         Sim.SceneManager.LoadImmediately(GameScenes.House);
-        Step();
+        Days.DayPlay.ThroughTheIntro(Sim);
         Hand = Sim.FindComponent<pickUp>()!;
         Enemy = Sim.FindComponent<EnemyAIVorkla>()!;
+        Enemy.Enabled = enemyThinks;
+        Sounds.Clear();
         Player = Sim.Find(PlayerBody.Tag)!;
         Controller = Player.GetComponent<FPSControllerNEW>()!;
     }

@@ -14,14 +14,7 @@ public class WeaponTests
 
     public WeaponTests()
     {
-        var enemy = house.Enemy.SceneObject;
-        enemy.Transform.Position = EnemyAt;
-        if (enemy.GetComponent<Collider>() == null)
-        {
-            enemy.AddComponent<PhysicsBody>().IsKinematic = true;
-            var body = enemy.AddComponent<CapsuleCollider>();
-            (body.Radius, body.Height, body.Center) = (0.35f, 2.4f, new Vector3(0f, 1.2f, 0f));
-        }
+        house.Enemy.Transform.Position = EnemyAt;
         house.Step();
     }
 

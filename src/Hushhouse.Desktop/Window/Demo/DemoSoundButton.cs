@@ -15,7 +15,7 @@ internal sealed class DemoSoundButton : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Ended && image!.HitTest(touch.Position))
+            if (touch.Phase == TouchPhase.Ended && image!.HitTest(touch))
                 Simulation.Audio.PlayClipAtPoint(SoundLibrary.Get("klockljud"), Transform.Position);
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Desktop.Window.Demo;
 
@@ -40,11 +41,26 @@ internal static class HouseViews
         new("cradle", new Vector3(17.2f, 3.6f + Eye, 4.8f), 170f, 22f, Stage: TrapViews.Cradle),
         new("crossbow", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Crossbow),
         new("shotgun", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Shotgun),
+        // Where the camera under hiding bed 1 looks out along the floor.
+        new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
     ];
+
+    /// <summary>Views of the enemy, posed as the view is placed; not part of the benchmark's tour.</summary>
+    public static readonly IReadOnlyList<HouseView> EnemyViews =
+    [
+        new("enemy-hall", new Vector3(14.2f, Eye + 0.4f, 0.6f), -8f, -6f,
+            Enemy: new EnemyPose(new Vector3(13f, 0f, 9.3f), 180f, "Walk", WalkTo: new Vector3(13f, 0f, 5.2f))),
+        new("enemy-door", new Vector3(10.5f, 3.6f + Eye + 0.3f, 10.25f), 160f, -14f, "door1", "InnerdoorOpen",
+            new EnemyPose(new Vector3(11.2f, 3.6f, 8.0f), 10f, "idle")),
+        new("enemy-bed", new Vector3(6.4f, 3.6f + Eye + 0.5f, 0.8f), -42f, 14f,
+            Enemy: new EnemyPose(new Vector3(3.5f, 3.6f, 4.4f), 180f, "lookBed")),
+    ];
+
+    public static IEnumerable<string> Names => All.Concat(EnemyViews).Select(v => v.Name);
 
     public static bool TryFind(string name, out HouseView view)
     {
-        foreach (var v in All)
+        foreach (var v in All.Concat(EnemyViews))
             if (v.Name == name)
             {
                 view = v;
@@ -68,15 +84,21 @@ internal static class HouseViews
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
         if (view.Opens != null)
             sim.Find(view.Opens)?.GetComponent<Animation>()?.Play(view.Animation!);
+        // The view looks at the house, not at the day's black screen and titles over it.
+        sim.Find(HouseScene.DayScreenName)?.SetActive(false);
+        if (view.Enemy is { } pose)
+            pose.Apply(sim);
         view.Stage?.Invoke(sim, camera);
         return camera;
     }
 }
 
 /// <param name="Opens">An object whose <paramref name="Animation"/> plays as the view is placed.</param>
+/// <param name="Enemy">Where the enemy stands in the view and what it does there.</param>
 /// <param name="Stage">Sets the scene up for the shot once the view camera stands.</param>
 internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null,
-    Action<Simulation, Engine.Camera>? Stage = null);
+    EnemyPose? Enemy = null, Action<Simulation, Engine.Camera>? Stage = null);
+
 
 /// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
 internal sealed class HouseViewTour : Component

@@ -22,12 +22,6 @@ internal sealed class HouseAdOverlay(FontSet fonts)
     private static readonly string[] Countdown = ["Close in 3", "Close in 2", "Close in 1"];
 
     /// <summary>Enter or Escape stands for the close button while it is shown.</summary>
-    public static void HandleKeys(HouseAdService ads)
-    {
-        if (ads.Card != null && (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            ads.CloseCard();
-    }
-
     public void Draw(HouseAdService ads, Vector2 screenSize)
     {
         var layout = AdLayout.For(screenSize);

@@ -6,12 +6,15 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// The scene's static, opaque geometry merged into a few big meshes: one per texture and per cell of
-/// a coarse grid (so each can pick the lights near it), split further to stay under 16-bit indices.
+/// a grid of 6 m by one storey (so each can pick the lights near it), split further to stay under 16-bit indices.
 /// Rebuilt whenever a static renderer appears, disappears, moves or changes colour.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    private const float CellSize = 12f;
+    private const float CellSize = 6f;
+
+    /// <summary>One storey: the rooms above and below never share a mesh, nor so each other's lamps.</summary>
+    private const float CellHeight = 3.6f;
 
     private readonly List<Chunk> chunks = [];
     private readonly Dictionary<(Engine.Texture?, int, int, int), MeshUpload> building = [];
@@ -36,7 +39,7 @@ internal sealed class StaticBatches : IDisposable
         {
             var world = r.Transform.LocalToWorld;
             var centre = Vector3.Transform(r.Mesh!.Bounds.Center, world);
-            var key = (r.Material.Texture, Cell(centre.X), Cell(centre.Y), Cell(centre.Z));
+            var key = (r.Material.Texture, Cell(centre.X, CellSize), Cell(centre.Y, CellHeight), Cell(centre.Z, CellSize));
             if (!building.TryGetValue(key, out var upload))
                 building[key] = upload = new MeshUpload();
             if (upload.VertexCount + r.Mesh.Positions.Length > MeshUpload.MaxVertices)
@@ -67,7 +70,7 @@ internal sealed class StaticBatches : IDisposable
         chunks.Clear();
     }
 
-    private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+    private static int Cell(float v, float size) => (int)MathF.Floor(v / size);
 
     private static long Signature(List<MeshRenderer> statics)
     {

@@ -33,6 +33,8 @@ internal sealed class UiRenderer
             {
                 case UiImage image:
                     DrawImage(image, rect);
+                    if (image.SceneObject.GetComponent<KeyBinding>() is { ShowsKeyBadge: true, BadgeText: { } key })
+                        DrawKeyBadge(key, rect, scale);
                     break;
                 case UiText text:
                     DrawText(text.Text, rect, text.FontSize * scale, text.Alignment, text.Color.ToRaylib());
@@ -42,9 +44,20 @@ internal sealed class UiRenderer
                     break;
             }
         }
-        if (simulation.GetSystem<ImmediateGui>() is { } gui)
-            for (int i = 0; i < gui.Commands.Count; i++)
-                DrawCommand(gui.Commands[i]);
+        var gui = simulation.Gui;
+        for (int i = 0; i < gui.Commands.Count; i++)
+            DrawCommand(gui.Commands[i]);
+    }
+
+    /// <summary>The key that presses a thumb button, in a small plate on its top right.</summary>
+    private void DrawKeyBadge(string key, Rectangle button, float scale)
+    {
+        float size = 20f * scale;
+        float width = MathF.Max(size * 1.3f, fonts.Measure(key, size).X + size * 0.6f);
+        var plate = new Rectangle(button.X + button.Width - width * 0.8f, button.Y - size * 0.3f, width, size * 1.3f);
+        Raylib.DrawRectangleRounded(plate, 0.35f, 6, new Raylib_cs.Color(20, 18, 20, 220));
+        Raylib.DrawRectangleRoundedLinesEx(plate, 0.35f, 6, MathF.Max(1f, scale), new Raylib_cs.Color(230, 222, 210, 200));
+        DrawText(key, plate, size, Engine.TextAlignment.Center, new Raylib_cs.Color(235, 228, 215, 255));
     }
 
     private void DrawImage(UiImage image, Rectangle rect)
@@ -67,9 +80,24 @@ internal sealed class UiRenderer
                 DrawRadial(texture, rect, fill, tint);
                 break;
             default:
-                DrawPart(texture, rect, 0f, 0f, 1f, 1f, tint);
+                if (image.CropToFill)
+                    DrawCropped(texture, rect, tint);
+                else
+                    DrawPart(texture, rect, 0f, 0f, 1f, 1f, tint);
                 break;
         }
+    }
+
+    /// <summary>The middle of the image with the rectangle's proportions, stretched over all of it.</summary>
+    private static void DrawCropped(Texture2D texture, Rectangle rect, Raylib_cs.Color tint)
+    {
+        float imageAspect = (float)texture.Width / Math.Max(1, texture.Height);
+        float rectAspect = rect.Width / MathF.Max(1f, rect.Height);
+        // Fractions of the image kept across and down.
+        float w = rectAspect < imageAspect ? rectAspect / imageAspect : 1f;
+        float h = rectAspect < imageAspect ? 1f : imageAspect / rectAspect;
+        var source = new Rectangle((1f - w) / 2f * texture.Width, (1f - h) / 2f * texture.Height, w * texture.Width, h * texture.Height);
+        Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
     }
 
     /// <summary>A sub-rectangle of an image, given as fractions from its top left.</summary>
@@ -144,7 +172,8 @@ internal sealed class UiRenderer
         for (int i = 0; i < dropDown.Options.Count; i++)
         {
             var item = ToTopLeft(dropDown.GetItemRect(i, screen), screen.Y);
-            Raylib.DrawRectangleRec(item, (i == dropDown.Value ? dropDown.Highlight : dropDown.Background).ToRaylib());
+            // The open list covers what lies beneath it: its entries are drawn opaque.
+            Raylib.DrawRectangleRec(item, (i == dropDown.Value ? dropDown.Highlight : dropDown.Background).WithAlpha(1f).ToRaylib());
             var label = new Rectangle(item.X + size * 0.5f, item.Y, item.Width - size, item.Height);
             DrawText(dropDown.Options[i], label, size, Engine.TextAlignment.Left, textColor);
         }

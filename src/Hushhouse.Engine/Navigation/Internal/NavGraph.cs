@@ -1,7 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Hushhouse.Engine;
 
@@ -91,30 +88,23 @@ internal sealed class NavGraph
         var surfaces = new List<(int column, float y)>();
         foreach (var f in floors)
         {
-            var shape = f.Shape!;
-            var body = shape.RigidBody!;
             var b = f.Bounds;
             int x0 = Math.Max(0, (int)MathF.Floor((b.Min.X - OriginX) / cell));
             int x1 = Math.Min(Width - 1, (int)MathF.Floor((b.Max.X - OriginX) / cell));
             int z0 = Math.Max(0, (int)MathF.Floor((b.Min.Z - OriginZ) / cell));
             int z1 = Math.Min(Depth - 1, (int)MathF.Floor((b.Max.Z - OriginZ) / cell));
-            JQuaternion orientation = body.Orientation;
-            JVector position = body.Position;
             for (int cz = z0; cz <= z1; cz++)
             for (int cx = x0; cx <= x1; cx++)
             {
-                JVector origin = new(OriginX + (cx + 0.5f) * cell, b.Max.Y + 1f, OriginZ + (cz + 0.5f) * cell);
-                JVector down = new(0f, -1f, 0f);
-                if (!NarrowPhase.RayCast(shape, orientation, position, origin, down, out float lambda, out JVector normal))
+                var origin = new Vector3(OriginX + (cx + 0.5f) * cell, b.Max.Y + 1f, OriginZ + (cz + 0.5f) * cell);
+                if (!PhysicsWorld.RaycastCollider(f, origin, -Vector3.UnitY, out var hit) || hit.Normal.Y < Settings.MinFloorNormal)
                     continue;
-                if (lambda <= 0f || normal.Y < Settings.MinFloorNormal)
-                    continue;
-                surfaces.Add((cz * Width + cx, origin.Y - lambda));
+                surfaces.Add((cz * Width + cx, hit.Point.Y));
             }
         }
         surfaces.Sort(static (a, b) => a.column != b.column ? a.column.CompareTo(b.column) : a.y.CompareTo(b.y));
 
-        var probe = new BoxShape(Settings.ProbeHalfWidth * 2f, Settings.AgentHeight - Settings.MaxClimb, Settings.ProbeHalfWidth * 2f);
+        var overlaps = new List<Collider>();
         var positions = new List<Vector3>();
         var columnStart = new int[Width * Depth + 1];
         int s = 0;
@@ -128,7 +118,7 @@ internal sealed class NavGraph
                 if (positions.Count > columnStart[column] && y - positions[^1].Y < Settings.MaxClimb)
                     positions.RemoveAt(positions.Count - 1);
                 var p = new Vector3(OriginX + (column % Width + 0.5f) * cell, y, OriginZ + (column / Width + 0.5f) * cell);
-                if (HasHeadroom(physics, probe, p))
+                if (HasHeadroom(physics, overlaps, p))
                     positions.Add(p);
             }
         }
@@ -139,25 +129,16 @@ internal sealed class NavGraph
         Link();
     }
 
-    private bool HasHeadroom(PhysicsWorld physics, BoxShape probe, Vector3 floorPoint)
+    private bool HasHeadroom(PhysicsWorld physics, List<Collider> overlaps, Vector3 floorPoint)
     {
         float bottom = floorPoint.Y + Settings.MaxClimb;
         float top = floorPoint.Y + Settings.AgentHeight;
         var center = new Vector3(floorPoint.X, (bottom + top) * 0.5f, floorPoint.Z);
         var half = new Vector3(Settings.ProbeHalfWidth, (top - bottom) * 0.5f, Settings.ProbeHalfWidth);
-        var proxies = physics.QueryBox(new JBoundingBox(center - half, center + half));
-        JQuaternion identity = JQuaternion.Identity;
-        JVector probeAt = center;
-        for (int i = 0; i < proxies.Count; i++)
-        {
-            if (!physics.TryGetCollider(proxies[i], out var c) || !IsBaked(c))
-                continue;
-            var shape = c.Shape!;
-            JQuaternion o = shape.RigidBody!.Orientation;
-            JVector p = shape.RigidBody.Position;
-            if (NarrowPhase.Overlap(probe, shape, identity, o, probeAt, p))
+        physics.OverlapBox(center, half, overlaps);
+        foreach (var c in overlaps)
+            if (IsBaked(c))
                 return false;
-        }
         return true;
     }
 

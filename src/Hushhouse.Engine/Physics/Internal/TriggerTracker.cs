@@ -51,6 +51,10 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 
         (previous, current) = (current, previous);
         (previousKeys, currentKeys) = (currentKeys, previousKeys);
+        // Emptied now rather than at the next pass: a scene change with no physics step between would
+        // otherwise keep the old scene's colliders reachable through the stale list.
+        current.Clear();
+        currentKeys.Clear();
     }
 
     /// <summary>
@@ -59,8 +63,6 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     /// </summary>
     private void FindOverlaps()
     {
-        current.Clear();
-        currentKeys.Clear();
         FindMoved();
 
         for (int i = 0; i < previous.Count; i++)

@@ -6,8 +6,5 @@ namespace Hushhouse.Engine;
 /// </summary>
 public abstract class GuiBehaviour : Component
 {
-    /// <summary>Overrides call the base so the layer that calls <see cref="OnGui"/> exists.</summary>
-    protected internal override void Awake() => _ = Simulation.Gui;
-
     protected internal abstract void OnGui(ImmediateGui gui);
 }

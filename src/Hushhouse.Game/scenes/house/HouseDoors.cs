@@ -48,11 +48,14 @@ internal static class HouseDoors
         ("motorhuv", (sim, p) => CarLid<openCloseMotorhuv>(sim, p, locked: false)),
         ("garagePort", (sim, p) => DoorRigs.GarageDoor(sim, p.Name, "garagePortHandle", p.Position, p.Yaw)),
         ("bastuSpak", (sim, p) => DoorRigs.Lever(sim, p.Name, p.Position, p.Yaw, p.Tag!, "BastuSpakOn", "BastuSpakOff")),
-        ("bastuBom", (sim, p) => DoorRigs.Lever(sim, p.Name, p.Position, p.Yaw, p.Tag!, "BastuBomNer", "BastuBomUpp", throwDegrees: 90f)),
+        ("bastuBom", (sim, p) => DoorRigs.Bar(sim, p.Name, p.Position, p.Yaw, p.Tag!, SaunaBarLength, "BastuBomNer", "BastuBomUpp")),
     ];
 
     /// <summary>The places these rigs build (the garage door's handle among them), so no marker is made for them.</summary>
     public static readonly IReadOnlyList<string> Places = [.. Rigs.Select(r => r.Name), "garagePortHandle"];
+
+    /// <summary>The sauna bar spans its doorway with a hand's width over either side.</summary>
+    private static readonly float SaunaBarLength = HouseLayout.Openings.First(o => o.Door == "bastuDoor").Width + 0.4f;
 
     /// <summary>Height of a car lid's hinge above the floor: just over the body, so the aim meets the lid.</summary>
     private const float CarLidHeight = 1.13f;

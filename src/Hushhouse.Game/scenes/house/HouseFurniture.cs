@@ -103,7 +103,7 @@ internal static class HouseFurniture
 
         // Start bedroom: nightstand, chair, rug. Bedrooms: nightstands and rugs.
         f.Table(12.9f, y, 0.2f, 13.5f, 0.8f, 0.6f);
-        f.Chair(9.3f, y, 6.8f);
+        f.Chair(9.2f, y, 1.9f); // clear of the vent hatch's mouth
         f.Rug(9.4f, y, 4f, 13f, 6.8f);
         f.Table(4.9f, y, 1.3f, 5.4f, 1.8f, 0.6f);
         f.Rug(2f, y, 4.8f, 5.5f, 7.2f);
@@ -138,7 +138,7 @@ internal static class HouseFurniture
         f.Crate(2f, y, 17.5f, 0.7f);
         f.Crate(3.5f, y, 18.8f, 0.5f);
         f.Crate(5.5f, y, 9.2f, 0.7f);
-        f.Crate(20f, y, 19f, 0.6f);
+        f.Crate(14.2f, y, 11.2f, 0.6f); // clear of the store's crawl hole
         f.Crate(26.5f, y, 18.5f, 0.8f);
         f.Crate(27f, y, 11f, 0.6f);
         f.Cabinet(22.5f, y, 19.2f, 24.5f, 19.9f, 2.0f, openTowards: -1, shelves: [], facesZ: true);
@@ -188,18 +188,22 @@ internal static class HouseFurniture
         public void Shelf(float x0, float y, float z0, float x1, float z1, float height, float[] boards)
         {
             bool alongX = x1 - x0 > z1 - z0;
+            float endTop = y + height - 0.03f;
             if (alongX)
             {
-                wood.Box(new(x0, y, z0), new(x0 + 0.04f, y + height, z1), 1f, solid: false);
-                wood.Box(new(x1 - 0.04f, y, z0), new(x1, y + height, z1), 1f, solid: false);
+                wood.Box(new(x0, y, z0), new(x0 + 0.04f, endTop, z1), 1f, solid: false);
+                wood.Box(new(x1 - 0.04f, y, z0), new(x1, endTop, z1), 1f, solid: false);
             }
             else
             {
-                wood.Box(new(x0, y, z0), new(x1, y + height, z0 + 0.04f), 1f, solid: false);
-                wood.Box(new(x0, y, z1 - 0.04f), new(x1, y + height, z1), 1f, solid: false);
+                wood.Box(new(x0, y, z0), new(x1, endTop, z0 + 0.04f), 1f, solid: false);
+                wood.Box(new(x0, y, z1 - 0.04f), new(x1, endTop, z1), 1f, solid: false);
             }
+            // Boards fit between the ends and the ends stop under the top, so no two faces share a plane.
+            float bx0 = alongX ? x0 + 0.04f : x0, bx1 = alongX ? x1 - 0.04f : x1;
+            float bz0 = alongX ? z0 : z0 + 0.04f, bz1 = alongX ? z1 : z1 - 0.04f;
             foreach (var b in boards)
-                wood.Box(new(x0, y + b - 0.03f, z0), new(x1, y + b, z1), 1f, solid: false);
+                wood.Box(new(bx0, y + b - 0.03f, bz0), new(bx1, y + b, bz1), 1f, solid: false);
             wood.Box(new(x0, y + height - 0.03f, z0), new(x1, y + height, z1), 1f, solid: false);
             wood.Box(new(x0, y, z0), new(x1, y + height, z1), 1f, BoxFaces.None);
         }
@@ -210,34 +214,43 @@ internal static class HouseFurniture
         /// </summary>
         public void Cabinet(float x0, float y, float z0, float x1, float z1, float height, int openTowards, float[] shelves, bool facesZ = false)
         {
+            // Bottom and top run full; sides stand between them, the back and shelves between the sides,
+            // so no two boards share a face's plane where they meet.
             const float t = 0.03f;
-            wood.Box(new(x0, y, z0), new(x1, y + t, z1), 1f, solid: false);
-            wood.Box(new(x0, y + height - t, z0), new(x1, y + height, z1), 1f, solid: false);
-            foreach (var s in shelves)
-                wood.Box(new(x0, y + s - t, z0), new(x1, y + s, z1), 1f, solid: false);
+            float lo = y + t, hi = y + height - t;
+            wood.Box(new(x0, y, z0), new(x1, lo, z1), 1f, solid: false);
+            wood.Box(new(x0, hi, z0), new(x1, y + height, z1), 1f, solid: false);
             if (!facesZ)
             {
-                wood.Box(new(x0, y, z0), new(x1, y + height, z0 + t), 1f, solid: false);
-                wood.Box(new(x0, y, z1 - t), new(x1, y + height, z1), 1f, solid: false);
+                wood.Box(new(x0, lo, z0), new(x1, hi, z0 + t), 1f, solid: false);
+                wood.Box(new(x0, lo, z1 - t), new(x1, hi, z1), 1f, solid: false);
                 float back = openTowards > 0 ? x0 : x1 - t;
-                wood.Box(new(back, y, z0), new(back + t, y + height, z1), 1f, solid: false);
+                wood.Box(new(back, lo, z0 + t), new(back + t, hi, z1 - t), 1f, solid: false);
+                float front0 = openTowards > 0 ? x0 + t : x0, front1 = openTowards > 0 ? x1 : x1 - t;
+                foreach (var s in shelves)
+                    wood.Box(new(front0, y + s - t, z0 + t), new(front1, y + s, z1 - t), 1f, solid: false);
             }
             else
             {
-                wood.Box(new(x0, y, z0), new(x0 + t, y + height, z1), 1f, solid: false);
-                wood.Box(new(x1 - t, y, z0), new(x1, y + height, z1), 1f, solid: false);
+                wood.Box(new(x0, lo, z0), new(x0 + t, hi, z1), 1f, solid: false);
+                wood.Box(new(x1 - t, lo, z0), new(x1, hi, z1), 1f, solid: false);
                 float back = openTowards > 0 ? z0 : z1 - t;
-                wood.Box(new(x0, y, back), new(x1, y + height, back + t), 1f, solid: false);
+                wood.Box(new(x0 + t, lo, back), new(x1 - t, hi, back + t), 1f, solid: false);
+                float front0 = openTowards > 0 ? z0 + t : z0, front1 = openTowards > 0 ? z1 : z1 - t;
+                foreach (var s in shelves)
+                    wood.Box(new(x0 + t, y + s - t, front0), new(x1 - t, y + s, front1), 1f, solid: false);
             }
         }
 
         /// <summary>A kitchen counter: worktop, plinth and back, front open for the drawer and cupboard rigs.</summary>
         public void Counter(float x0, float y, float z0, float x1, float z1, float height)
         {
-            wood.Box(new(x0, y + height - 0.05f, z0), new(x1, y + height, z1), 1f, solid: false);
-            wood.Box(new(x0, y, z0), new(x1, y + 0.1f, z1 - 0.1f), 1f, solid: false);
-            wood.Box(new(x0, y, z0), new(x1, y + height, z0 + 0.03f), 1f, solid: false);
-            wood.Box(new(x1 - 0.03f, y, z0), new(x1, y + height, z1), 1f, solid: false);
+            // The worktop runs full; the end and back stand under it, the plinth between them.
+            float under = y + height - 0.05f;
+            wood.Box(new(x0, under, z0), new(x1, y + height, z1), 1f, solid: false);
+            wood.Box(new(x0, y, z0 + 0.03f), new(x1 - 0.03f, y + 0.1f, z1 - 0.1f), 1f, solid: false);
+            wood.Box(new(x0, y, z0), new(x1 - 0.03f, under, z0 + 0.03f), 1f, solid: false);
+            wood.Box(new(x1 - 0.03f, y, z0), new(x1, under, z1), 1f, solid: false);
             wood.Box(new(x0, y, z0), new(x1, y + height, z1), 1f, BoxFaces.None);
         }
 
@@ -245,7 +258,7 @@ internal static class HouseFurniture
         {
             wood.Box(new(x0, y, z0), new(x1, y + 0.03f, z1), 1f, solid: false);
             wood.Box(new(x0, y + height - 0.03f, z0), new(x1, y + height, z1), 1f, solid: false);
-            wood.Box(new(x0, y, z0), new(x1, y + height, z0 + 0.03f), 1f, solid: false);
+            wood.Box(new(x0, y + 0.03f, z0), new(x1, y + height - 0.03f, z0 + 0.03f), 1f, solid: false);
         }
 
         public void Sofa(float x0, float y, float z0, float x1, float z1)

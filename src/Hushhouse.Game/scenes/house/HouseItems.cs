@@ -67,9 +67,6 @@ internal static class HouseItems
         var groups = BuildGroups(sim);
 
         var controller = sim.CreateObject(GameControllerName);
-        var days = controller.AddComponent<startNewDay>();
-        foreach (var (_, name, _) in Groups)
-            typeof(startNewDay).GetField(name)!.SetValue(days, groups[name]);
         var keyPicker = sim.CreateObject("RandomKeyPlace").AddComponent<RandomKeyPlace>();
         (keyPicker.keyPlace1, keyPicker.keyPlace2, keyPicker.keyPlace3) = (Find(sim, "keyPlace1"), Find(sim, "keyPlace2"), Find(sim, "keyPlace3"));
 

@@ -154,11 +154,32 @@ internal static class HouseNoiseMakers
         var place = HouseLayout.Place(piece.Name);
         var obj = sim.CreateObject(place.Name);
         obj.Transform.EulerAngles = new Vector3(0f, place.Yaw, 0f);
+        var middle = Fill(obj, piece);
+        obj.Transform.Position = place.Position + Vector3.Transform(middle, obj.Transform.Rotation);
+    }
+
+    /// <summary>
+    /// The template the day-end reset builds a fallen piece again from, at the pose the house first
+    /// gave it; null for a name that is not a loose piece.
+    /// </summary>
+    public static Template? PieceTemplate(string name) =>
+        Furniture.FirstOrDefault(p => p.Name == name) is { } piece
+            ? new Template(name, root => Fill(root, piece))
+            : null;
+
+    /// <summary>
+    /// Builds a piece on its root: the model centred on the root (a body balances about its origin,
+    /// so a root at the base would stand every piece back up), its solid boxes, its body and the
+    /// floor volume of its falling member. Returns where the model's middle lies from its place.
+    /// </summary>
+    private static Vector3 Fill(SceneObject obj, Piece piece)
+    {
+        var sim = obj.Simulation;
+        var place = HouseLayout.Place(piece.Name);
         var model = sim.CreateObject(place.Name + "Model", obj.Transform);
         PlaceModels.Attach(model, place);
         var bounds = model.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
         var middle = bounds.Center;
-        obj.Transform.Position = place.Position + Vector3.Transform(middle, obj.Transform.Rotation);
         model.Transform.LocalPosition = -middle;
         bounds = new BoundingBox(bounds.Min - middle, bounds.Max - middle);
 
@@ -206,6 +227,7 @@ internal static class HouseNoiseMakers
                 single.ObjectLjud = SoundLibrary.Get(piece.Clip);
                 break;
         }
+        return middle;
     }
 
     private static void Restart(Simulation sim, SceneObject enemy)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushhouse.Game.House;
 using static Hushhouse.Game.Scenes.House.HouseLayout;
 
 namespace Hushhouse.Game.Scenes.House;
@@ -66,7 +67,7 @@ public static partial class HousePlaces
         return new HousePlace(name, room, PlaceKind.Drawer, new Vector3(x, y, z), yaw,
             first ? "OpenCloseLoda1, resetDay" : "OpenCloseLoda2, resetDay", purpose)
         {
-            Tag = first ? "loda1Closed" : "loda2Closed",
+            Tag = (first ? DoorKind.Drawer1 : DoorKind.Drawer2).ClosedTag,
         };
     }
 
@@ -120,7 +121,7 @@ public static partial class HousePlaces
 
             // Sauna.
             P("bastuDoor", "Sauna", PlaceKind.Door, 13, y, 9, -90, "OpenCloseDoors, openDoors (sauna rows), EnemyAIVorkla",
-                "the sauna door; barred it is \"bastudoorLocked\"") with { Tag = "innerdoorClosed" },
+                "the sauna door; barred it is \"bastudoorLocked\"") with { Tag = DoorKind.RoomDoor.ClosedTag },
             P("bastuBom", "CellarHall", PlaceKind.Mechanism, 13.15f, y + 1.4f, 9, 90, "openDoors (bar rows), bomDestroyTrigger",
                 "the bar outside the sauna door (\"BastuBomNer\", \"BastuBomUpp\")") with { Tag = "bastubomUppe" },
             P("bastuSpak", "CellarHall", PlaceKind.Mechanism, 13.15f, y + 1.5f, 10.6f, 90, "openDoors (switch rows)",
@@ -145,7 +146,7 @@ public static partial class HousePlaces
 
             // Prison cell.
             P("prisonDoor", "PrisonCell", PlaceKind.Door, 21, y, 17, -90, "prisonDoorOpenClose, cameraSeeTrigger, endDay",
-                "the cell door; it starts open") with { Tag = "Untagged" },
+                "the cell door; it starts open") with { Tag = DoorKind.Untagged },
             P("Sprint1", "PrisonCell", PlaceKind.Target, 21.1f, y + 2.2f, 16.4f, -90, "sprintScript, pickUp (pin rows)", "upper pin of the cell door"),
             P("Sprint2", "PrisonCell", PlaceKind.Target, 21.1f, y + 0.4f, 16.4f, -90, "sprintScript, pickUp (pin rows)", "lower pin of the cell door"),
             P("Sparkle1", "PrisonCell", PlaceKind.Marker, 21.1f, y + 2.2f, 16.5f, -90, "sprintScript", "sparkle on the upper pin"),
@@ -209,9 +210,9 @@ public static partial class HousePlaces
             P("lockMotor", "Hall", PlaceKind.Target, 12.6f, y + 2.3f, 0.3f, 0, "pickUp (lock motor row)", "the extra lock's motor; never usable")
                 with { Tag = "lockmotor" },
             P("vitrinDoor3", "Hall", PlaceKind.Cupboard, 15.6f, y + 1.0f, 2.6f, -90, "openCloseVitrindoorL, resetDay", "hall display cabinet, left door")
-                with { Tag = "vitrindoorLclosed" },
+                with { Tag = DoorKind.CabinetHallLeft.ClosedTag },
             P("vitrinDoor4", "Hall", PlaceKind.Cupboard, 15.6f, y + 1.0f, 3.4f, -90, "openCloseVitrindoorR, resetDay", "hall display cabinet, right door")
-                with { Tag = "vitrindoorRclosed" },
+                with { Tag = DoorKind.CabinetHallRight.ClosedTag },
             Item("ItemVas2", "Hall", 15.6f, y + 1.0f, 3.0f, "vas2", "a vase in the hall display cabinet"),
             Furniture("LjusstakeHall", "Hall", 10.5f, y + 1.0f, 6.5f, 90, FallenCandle, "candlestick on the west hall table"),
             Furniture("LjusstakeHall2", "Hall", 15.5f, y + 1.0f, 6.5f, -90, FallenCandle, "candlestick on the east hall table"),
@@ -224,9 +225,9 @@ public static partial class HousePlaces
 
             // Living room.
             P("vitrinDoor1", "LivingRoom", PlaceKind.Cupboard, 0.4f, y + 1.0f, 3.6f, 90, "openCloseVitrindoorVRL, resetDay", "living-room display cabinet, left door")
-                with { Tag = "vitrindoorVRLclosed" },
+                with { Tag = DoorKind.CabinetLivingLeft.ClosedTag },
             P("vitrinDoor2", "LivingRoom", PlaceKind.Cupboard, 0.4f, y + 1.0f, 4.4f, 90, "openCloseVitrindoorVRR, resetDay", "living-room display cabinet, right door")
-                with { Tag = "vitrindoorVRRclosed" },
+                with { Tag = DoorKind.CabinetLivingRight.ClosedTag },
             Furniture("Byra", "LivingRoom", 0.5f, y, 6.5f, 90, "objectIsMoving", "the bureau; its drawer bodies are named \"ByroLoda\""),
             Drawer("loda1", "LivingRoom", 0.5f, y + 0.9f, 6.5f, 90, "bureau, upper drawer"),
             Drawer("loda2", "LivingRoom", 0.5f, y + 0.5f, 6.5f, 90, "bureau, lower drawer"),
@@ -243,21 +244,21 @@ public static partial class HousePlaces
             Volume("TriggerNightSoundLow", "LivingRoom", 5, y + 1.4f, 3, new(3, 2.8f, 1), "TriggerNightSoundLow", "night ambience down, back inside"),
 
             // Kitchen.
-            P("kitchenDoor1", "Kitchen", PlaceKind.Cupboard, 17, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 1") with { Tag = "kitchenDoor1Closed" },
-            P("kitchenDoor2", "Kitchen", PlaceKind.Cupboard, 18, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 2") with { Tag = "kitchenDoor1Closed" },
-            P("kitchenDoor3", "Kitchen", PlaceKind.Cupboard, 20, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 3") with { Tag = "kitchenDoor1Closed" },
-            P("kitchenDoor4", "Kitchen", PlaceKind.Cupboard, 21, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 4") with { Tag = "kitchenDoor1Closed" },
-            P("kitchenDoor5", "Kitchen", PlaceKind.Cupboard, 21.5f, y + 0.4f, 0.7f, 0, "OpenCloseKitchenDoor2, resetDay", "base cupboard 1") with { Tag = "kitchenDoor2Closed" },
-            P("kitchenDoor6", "Kitchen", PlaceKind.Cupboard, 22.5f, y + 0.4f, 0.7f, 0, "OpenCloseKitchenDoor2, resetDay", "base cupboard 2") with { Tag = "kitchenDoor2Closed" },
-            Drawer("loda3", "Kitchen", 17, y + 0.8f, 0.7f, 0, "counter drawer 1"),
-            Drawer("loda4", "Kitchen", 18, y + 0.8f, 0.7f, 0, "counter drawer 2"),
-            Drawer("loda5", "Kitchen", 20, y + 0.8f, 0.7f, 0, "counter drawer 3"),
-            Drawer("loda6", "Kitchen", 21, y + 0.8f, 0.7f, 0, "counter drawer 4"),
+            P("kitchenDoor1", "Kitchen", PlaceKind.Cupboard, 17, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 1") with { Tag = DoorKind.KitchenDoor1.ClosedTag },
+            P("kitchenDoor2", "Kitchen", PlaceKind.Cupboard, 18, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 2") with { Tag = DoorKind.KitchenDoor1.ClosedTag },
+            P("kitchenDoor3", "Kitchen", PlaceKind.Cupboard, 20, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 3") with { Tag = DoorKind.KitchenDoor1.ClosedTag },
+            P("kitchenDoor4", "Kitchen", PlaceKind.Cupboard, 21, y + 2.0f, 0.45f, 0, "OpenCloseKitchenDoor1, resetDay", "wall cupboard 4") with { Tag = DoorKind.KitchenDoor1.ClosedTag },
+            P("kitchenDoor5", "Kitchen", PlaceKind.Cupboard, 21.5f, y + 0.4f, 0.7f, 0, "OpenCloseKitchenDoor2, resetDay", "base cupboard 1") with { Tag = DoorKind.KitchenDoor2.ClosedTag },
+            P("kitchenDoor6", "Kitchen", PlaceKind.Cupboard, 22.5f, y + 0.4f, 0.7f, 0, "OpenCloseKitchenDoor2, resetDay", "base cupboard 2") with { Tag = DoorKind.KitchenDoor2.ClosedTag },
+            Drawer("loda3", "Kitchen", 17, y + 0.72f, 0.7f, 0, "counter drawer 1"),
+            Drawer("loda4", "Kitchen", 18, y + 0.72f, 0.7f, 0, "counter drawer 2"),
+            Drawer("loda5", "Kitchen", 20, y + 0.72f, 0.7f, 0, "counter drawer 3"),
+            Drawer("loda6", "Kitchen", 21, y + 0.72f, 0.7f, 0, "counter drawer 4"),
             Item("ItemCarKey", "Kitchen", 18, y + 0.75f, 0.55f, "carkey", "the car key, in counter drawer 2"),
             P("microwave", "Kitchen", PlaceKind.Mechanism, 19, y + 1.1f, 0.4f, 0, "openDoors (microwave row, \"MicroDoorOpen\")", "the microwave")
                 with { Tag = "microdoor" },
             P("microSparks", "Kitchen", PlaceKind.Marker, 19, y + 1.2f, 0.45f, 0, "openDoors", "sparks in the opened microwave"),
-            P("kylDoor", "Kitchen", PlaceKind.Cupboard, 23.6f, y, 1.2f, -90, "OpenCloseKyl, resetDay", "the fridge door") with { Tag = "kylClosed" },
+            P("kylDoor", "Kitchen", PlaceKind.Cupboard, 23.6f, y, 1.2f, -90, "OpenCloseKyl, resetDay", "the fridge door") with { Tag = DoorKind.Fridge.ClosedTag },
             Item("ItemMelon", "Kitchen", 23.3f, y + 1.0f, 1.2f, "melon", "the melon, in the fridge"),
             Furniture("KitchenTable", "Kitchen", 20, y, 5, 0, "none", "the kitchen table"),
             Furniture("Tallrik1", "Kitchen", 19.4f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
@@ -307,7 +308,7 @@ public static partial class HousePlaces
 
             // Crawl space.
             P("door5", "CrawlSpace", PlaceKind.Door, 12.25f, y, 10.6f, 180, "OpenCloseSmallDoors, resetDay", "the small door of the crawl space")
-                with { Tag = "smalldoorClosed" },
+                with { Tag = DoorKind.SmallDoor.ClosedTag },
             Volume("CrawlHoleTrigger", "CrawlSpace", 12.25f, y + 1, 13.3f, new(1.5f, 2, 5.4f), "crawlHoleTrigger", "the crawl space hides the player"),
             Item("ItemScrewdriver", "CrawlSpace", 12.25f, y + 0.05f, 15.3f, "screwdriver", "the screwdriver at the back of the crawl space"),
 
@@ -317,7 +318,7 @@ public static partial class HousePlaces
                 "at the top of the cellar stairs: hands the ambience back from the cellar to the house"),
 
             // Clock room.
-            P("door4", "ClockRoom", PlaceKind.Door, 21, y, 10.6f, 180, "OpenCloseDoors, resetDay", "the clock room's door") with { Tag = "innerdoorClosed" },
+            P("door4", "ClockRoom", PlaceKind.Door, 21, y, 10.6f, 180, "OpenCloseDoors, resetDay", "the clock room's door") with { Tag = DoorKind.RoomDoor.ClosedTag },
             P("klocka", "ClockRoom", PlaceKind.Mechanism, 22.6f, y, 18.5f, -90, "klockaRinger (\"Klocka\")", "the grandfather clock (ljudHolder)"),
             Volume("KlockaTrigger", "ClockRoom", 21.5f, y + 1.4f, 18.5f, new(2, 2.8f, 2.4f), "klockaTrigger", "stepping before the clock makes it ring"),
             Furniture("RumBVTavla", "ClockRoom", 19.1f, y + 1.8f, 15, 90, FallenPicture, "a painting on the west wall"),
@@ -348,7 +349,7 @@ public static partial class HousePlaces
                 "the sliding door; it slides along x between 16.31 (open) and 20.60735 (shut)") with { Size = new Vector3(3.2f, DoorHeight, 0.15f) },
             P("teleportPoint", "WingHall", PlaceKind.Marker, 15, y, 22, 90, "TeleportMonster", "where the second enemy appears when the player reaches the gun room"),
             P("oldDoor1", "GuillotineRoom", PlaceKind.Door, 25, y, 24, 180, "OpenCloseOldDoor, enableDisableCarve, AIfollow", "old door to the guillotine room")
-                with { Tag = "doorClosed" },
+                with { Tag = DoorKind.OldDoor.ClosedTag },
 
             P("ShotgunTable", "GunRoom", PlaceKind.Furniture, 16, y, 28, 0, "DeliverShotgunParts", "the table the shotgun parts go on"),
             Volume("DeliverShotgunParts", "GunRoom", 16, y + 1.4f, 26.8f, new(3, 2.8f, 1.6f), "DeliverShotgunParts", "before the table"),
@@ -359,7 +360,7 @@ public static partial class HousePlaces
             Item("moreAmmo", "GunRoom", 16.8f, y + 0.95f, 28.3f, "ammo", "more shells, shown with the shotgun"),
             Volume("TeleportMonsterTrigger", "GunRoom", 20.6f, y + 1.4f, 25.5f, new(2.4f, 2.8f, 1.4f), "TeleportMonster", "inside the sliding door"),
             P("oldDoorBlocked", "GunRoom", PlaceKind.Door, 17, y, 30, 0, "OpenCloseOldDoor (DoorBlocked), haveObjects (plankaDoorHolder)",
-                "a planked old door that does not open") with { Tag = "doorLockedNoKey" },
+                "a planked old door that does not open") with { Tag = DoorKind.BlockedTag },
             P("dunkPlace2", "GunRoom", PlaceKind.ItemPlace, 21, y, 29, 0, "RandomDunkPlace", "second place of the can"),
 
             P("giljotin", "GuillotineRoom", PlaceKind.Mechanism, 25, y, 28, 180, "openDoors (\"giljotinOn\"), playerDead",
@@ -374,7 +375,7 @@ public static partial class HousePlaces
             Volume("giljotinTrigger", "GuillotineRoom", 25, y + 0.9f, 27.6f, new(0.8f, 0.6f, 0.8f), "giljotinTrigger", "under the blade"),
             P("endScene2", "GuillotineRoom", PlaceKind.Marker, 25, y, 26, 180, "playerDead", "set-piece of the second game over"),
             P("oldDoorLeft", "GuillotineRoom", PlaceKind.Door, 25, y, 30, 0, "OpenCloseLeftOldDoor, enableDisableCarve, AIfollow", "old door to mother's room")
-                with { Tag = "doorLeftClosed" },
+                with { Tag = DoorKind.OldLeftDoor.ClosedTag },
 
             P("garderobDoorV", "WardrobeRoom", PlaceKind.Door, 16.3f, y, 34.8f, 180, "IfgarderobDoorOpens, triggerCloseGarderobdoor, AIfollow",
                 "left wardrobe door (\"VgarderobDoorOpen\", \"VgarderobDoorClose\")"),
@@ -433,7 +434,7 @@ public static partial class HousePlaces
             P("baklucka", "Garage", PlaceKind.Mechanism, -21.1f, y + 1.0f, 9, -90, "openCloseBaklucka, openDoors (boot row)", "the car's boot, locked")
                 with { Tag = "bakluckaLocked" },
             Item("ItemBrunnsvev", "Garage", -20.6f, y + 0.8f, 9, "brunnsvevpickup", "the well's crank handle, in the boot"),
-            P("motorhuv", "Garage", PlaceKind.Mechanism, -16.9f, y + 1.0f, 9, 90, "openCloseMotorhuv", "the car's bonnet") with { Tag = "motorhuvClosed" },
+            P("motorhuv", "Garage", PlaceKind.Mechanism, -16.9f, y + 1.0f, 9, 90, "openCloseMotorhuv", "the car's bonnet") with { Tag = DoorKind.CarBonnet.ClosedTag },
             P("brokenCarDoor", "Garage", PlaceKind.Mechanism, -19.5f, y + 0.8f, 9.95f, 0, "openDoors, destroyCarDoor", "the loose driver's door")
                 with { Tag = "brokencardoor" },
             P("handskfack", "Garage", PlaceKind.Mechanism, -18.2f, y + 0.9f, 8.6f, -90, "openDoors (\"handskfackOpen\")", "the glove box, its lid facing the seats") with { Tag = "handskfack" },
@@ -480,13 +481,13 @@ public static partial class HousePlaces
 
             // Playhouse and outhouse.
             P("playhouseDoor", "Playhouse", PlaceKind.Door, -10, y, 48, 180, "OpenCloseDoors, pickUp (retagged when the padlock falls)",
-                "the playhouse door; inert while padlocked") with { Tag = "Untagged" },
+                "the playhouse door; inert while padlocked") with { Tag = DoorKind.Untagged },
             P("stortKugg", "Playhouse", PlaceKind.Target, -11.7f, y + 1.2f, 50, 90, "pickUp (big cogwheel row)", "the big cogwheel") with { Tag = "stortkugg" },
             P("kugg1inPlace", "Playhouse", PlaceKind.Marker, -11.65f, y + 1.4f, 49.8f, 90, "pickUp", "cogwheel 1 on the big cogwheel"),
             P("kugg2inPlace", "Playhouse", PlaceKind.Marker, -11.65f, y + 1.0f, 50.2f, 90, "pickUp", "cogwheel 2 on the big cogwheel"),
             P("playHouseLucka", "Playhouse", PlaceKind.Mechanism, -10, y + 1.0f, 51.7f, 180, "pickUp (\"openToyLock\")", "the toy lock hatch"),
             Item("ItemHangLockKey", "Playhouse", -10, y + 1.0f, 51.8f, "hanglockkey", "group 5: the padlock key, behind the hatch"),
-            P("outhouseDoor", "Outhouse", PlaceKind.Door, 9.2f, y, 48, 180, "OpenCloseDoors", "the outhouse door") with { Tag = "innerdoorClosed" },
+            P("outhouseDoor", "Outhouse", PlaceKind.Door, 9.2f, y, 48, 180, "OpenCloseDoors", "the outhouse door") with { Tag = DoorKind.RoomDoor.ClosedTag },
             Furniture("MetalCanOuthouse", "Outhouse", 9.8f, y + 0.5f, 50, 0, Fallen, "a metal can on the seat"),
             Item("ItemPlayhouseKey", "Outhouse", 9.2f, y + 0.9f, 50.1f, "playhousekey", "the playhouse key on the shelf"),
             Volume("HideTrigger", "Outhouse", 9.2f, y + 1.4f, 49.4f, new(2, 2.8f, 2), "hideTrigger", "inside the outhouse the player is hidden"),
@@ -507,10 +508,10 @@ public static partial class HousePlaces
             P("PlayerStartPos", "StartBedroom", PlaceKind.SpawnPoint, 10.5f, y, 3, 0, "endDay, playerCaughtUnderBed", "where the player stands up every day"),
             P("PlayerSpawn", "StartBedroom", PlaceKind.SpawnPoint, 10.5f, y, 3, 0, "FPSControllerNEW", "where the player controller puts the player at start"),
             P("door1", "StartBedroom", PlaceKind.Door, 11.25f, y, 8, 180, "OpenCloseDoors, resetDay; startNewDay locks it on day 2 (doorRoom1)",
-                "the start bedroom's door") with { Tag = "innerdoorClosed" },
+                "the start bedroom's door") with { Tag = DoorKind.RoomDoor.ClosedTag },
             P("door6", "StartBedroom", PlaceKind.Door, 8.5f, y, 6.5f, -90, "OpenCloseSmallDoors, resetDay", "the vent hatch into the duct")
-                with { Tag = "smalldoorClosed" },
-            P("door10", "StartBedroom", PlaceKind.Door, 13.4f, y, 5.5f, -90, Wardrobe, "the start bedroom's wardrobe") with { Tag = "garde1Closed" },
+                with { Tag = DoorKind.SmallDoor.ClosedTag },
+            P("door10", "StartBedroom", PlaceKind.Door, 13.4f, y, 5.5f, -90, Wardrobe, "the start bedroom's wardrobe") with { Tag = DoorKind.WardrobeDoor.ClosedTag },
             Volume("GardeTrigger4", "StartBedroom", 13.7f, y + 1.4f, 5.5f, new(0.6f, 2.8f, 1.4f), "gardeTrigger", "inside the start bedroom's wardrobe"),
             P("tavelBitPlace1", "StartBedroom", PlaceKind.ItemPlace, 9, y + 0.05f, 1, 0, "startNewDay", "first place of the loose picture piece: under the window") with { Tag = "tb4" },
             Volume("CrawlVentilTrumma", "VentDuct", 7.75f, y + 1, 4, new(1.5f, 2, 8), "crawlVentilTrumma", "the duct hides the player"),
@@ -522,7 +523,7 @@ public static partial class HousePlaces
             Volume("Bed1Trigger", "Bedroom1", 3.5f, y + 1.4f, 4.3f, new(3.4f, 2.8f, 1.4f), "bedTrigger", "beside bed 1: shows its hide button"),
             P("bedtargetTemp1", "Bedroom1", PlaceKind.Marker, 3.5f, y, 5.2f, 180, "EnemyAIVorkla", "where the enemy stands to look under bed 1"),
             P("bedSounds1", "Bedroom1", PlaceKind.Marker, 3.5f, y + 0.5f, 2.5f, 0, "soundEffectsBeds", "soundHolder1"),
-            P("door7", "Bedroom1", PlaceKind.Door, 0.4f, y, 6, 90, Wardrobe, "bedroom 1's wardrobe") with { Tag = "garde1Closed" },
+            P("door7", "Bedroom1", PlaceKind.Door, 0.4f, y, 6, 90, Wardrobe, "bedroom 1's wardrobe") with { Tag = DoorKind.WardrobeDoor.ClosedTag },
             Volume("GardeTrigger1", "Bedroom1", 0.6f, y + 1.4f, 6, new(0.8f, 2.8f, 1.4f), "gardeTrigger", "inside bedroom 1's wardrobe"),
 
             // Nursery.
@@ -531,7 +532,7 @@ public static partial class HousePlaces
             P("kastorvel", "Nursery", PlaceKind.Marker, 18.5f, y, 5, 200, "kastorvelAppear, deactivateKastorvel", "the apparition, shown once the teddy is in the cradle"),
             Volume("DeactivateKastorvel", "Nursery", 17, y + 1.4f, 7, new(3, 2.8f, 1.2f), "deactivateKastorvel", "walking up to it ends the apparition"),
             P("door2", "Nursery", PlaceKind.Door, 17, y, 8, 180, "OpenCloseDoors, resetDay; startNewDay locks it on day 3 (doorRoom2)",
-                "the nursery's door") with { Tag = "innerdoorClosed" },
+                "the nursery's door") with { Tag = DoorKind.RoomDoor.ClosedTag },
 
             // Bedroom 2 with hiding bed 2.
             P("bed2", "Bedroom2", PlaceKind.HidingPlace, 24, y, 2.5f, 90, "bedButton2", "hiding bed 2; leaving faces north"),
@@ -540,8 +541,8 @@ public static partial class HousePlaces
             Volume("Bed2Trigger", "Bedroom2", 24, y + 1.4f, 4.3f, new(3.4f, 2.8f, 1.4f), "bedTrigger", "beside bed 2: shows its hide button"),
             P("bedtargetTemp2", "Bedroom2", PlaceKind.Marker, 24, y, 5.2f, 180, "EnemyAIVorkla", "where the enemy stands to look under bed 2"),
             P("bedSounds2", "Bedroom2", PlaceKind.Marker, 24, y + 0.5f, 2.5f, 0, "soundEffectsBeds", "soundHolder2"),
-            P("door3", "Bedroom2", PlaceKind.Door, 24, y, 8, 180, "OpenCloseDoors, resetDay", "bedroom 2's door") with { Tag = "innerdoorClosed" },
-            P("door8", "Bedroom2", PlaceKind.Door, 27.6f, y, 5.5f, -90, Wardrobe, "bedroom 2's wardrobe") with { Tag = "garde1Closed" },
+            P("door3", "Bedroom2", PlaceKind.Door, 24, y, 8, 180, "OpenCloseDoors, resetDay", "bedroom 2's door") with { Tag = DoorKind.RoomDoor.ClosedTag },
+            P("door8", "Bedroom2", PlaceKind.Door, 27.6f, y, 5.5f, -90, Wardrobe, "bedroom 2's wardrobe") with { Tag = DoorKind.WardrobeDoor.ClosedTag },
             Volume("GardeTrigger2", "Bedroom2", 27.4f, y + 1.4f, 5.5f, new(0.8f, 2.8f, 1.4f), "gardeTrigger", "inside bedroom 2's wardrobe"),
 
             // Bedroom 3 with hiding bed 3.
@@ -551,7 +552,7 @@ public static partial class HousePlaces
             Volume("Bed3Trigger", "Bedroom3", 3.5f, y + 1.4f, 15.2f, new(3.4f, 2.8f, 1.4f), "bedTrigger", "beside bed 3: shows its hide button"),
             P("bedtargetTemp3", "Bedroom3", PlaceKind.Marker, 3.5f, y, 14.3f, 0, "EnemyAIVorkla", "where the enemy stands to look under bed 3"),
             P("bedSounds3", "Bedroom3", PlaceKind.Marker, 3.5f, y + 0.5f, 17, 0, "soundEffectsBeds", "soundHolder3"),
-            P("door9", "Bedroom3", PlaceKind.Door, 0.4f, y, 12.5f, 90, Wardrobe, "bedroom 3's wardrobe") with { Tag = "garde1Closed" },
+            P("door9", "Bedroom3", PlaceKind.Door, 0.4f, y, 12.5f, 90, Wardrobe, "bedroom 3's wardrobe") with { Tag = DoorKind.WardrobeDoor.ClosedTag },
             Volume("GardeTrigger3", "Bedroom3", 0.6f, y + 1.4f, 12.5f, new(0.8f, 2.8f, 1.4f), "gardeTrigger", "inside bedroom 3's wardrobe"),
 
             // Gallery with the picture.
@@ -597,7 +598,7 @@ public static partial class HousePlaces
         return
         [
             P("vindDoor", "AtticStore", PlaceKind.Door, 21, y, 14, -90, "OpenCloseDoorVind", "the attic store's door; it closes and locks itself behind the player")
-                with { Tag = "innerdoorClosed" },
+                with { Tag = DoorKind.RoomDoor.ClosedTag },
             P("PlankaVind", "AtticLanding", PlaceKind.Target, 13.1f, y + 0.8f, 18, -90, "pickUp (attic plank row), stopVorkla, cameraSeeTrigger",
                 "lowest plank nailed across the passage (planka1)") with { Tag = "plankavind" },
             P("PlankaVind2", "AtticLanding", PlaceKind.Target, 13.1f, y + 1.5f, 18, -90, "pickUp (attic plank row), stopVorkla, cameraSeeTrigger",

@@ -11,19 +11,15 @@ using Hushhouse.Game.Scenes.Player;
 namespace Hushhouse.Game.Scenes.House;
 
 /// <summary>
-/// The player at the start bed, the enemy standing at its start place (its flag set only; the brain
-/// comes with the enemy itself), and the player's volumes the layout places: the crawl spaces, the
+/// The player at the start bed, the enemy at its start place (built by <see cref="HouseEnemy"/>, which
+/// the player's rig needs first), and the player's volumes the layout places: the crawl spaces, the
 /// outhouse hide, the low tunnel, the first look at the exit door and the floor under the world.
 /// </summary>
 internal static class HousePlayer
 {
-    public const string EnemyName = "VorklaParent";
-
-    private static readonly Color Shadow = new(0.04f, 0.035f, 0.04f);
-
     public static PlayerRig Build(Simulation sim, HouseSoundObjects sound)
     {
-        var enemy = Enemy(sim);
+        var enemy = HouseEnemy.Build(sim);
         // The controller puts the player on "PlayerSpawn" at start; he is built there too, facing its way.
         var spawn = HouseLayout.Place("PlayerSpawn");
         var rig = PlayerRig.Build(sim, spawn.Position, spawn.Yaw, enemy, sound.PlayerBank);
@@ -40,7 +36,7 @@ internal static class HousePlayer
 
     /// <summary>
     /// The fixtures the open-door button acts on that belong to the player: the hand (built with the items),
-    /// and the car-key hint (the fan's blood flash is the traps').
+    /// and the car-key hint.
     /// </summary>
     public static void WirePlayerFixtures(Simulation sim, PlayerRig rig, openDoors doors)
     {
@@ -48,40 +44,10 @@ internal static class HousePlayer
         doors.needCarkeyText = Message(sim, rig, "needCarkeyText", "The boot is locked. You need the car key.");
     }
 
-    private static SceneObject Enemy(Simulation sim)
-    {
-        var start = HouseLayout.Place("VorklaStartPos");
-        var enemy = sim.CreateObject(EnemyName);
-        enemy.Tag = "vorkla";
-        enemy.Transform.Position = start.Position;
-        enemy.Transform.EulerAngles = new Vector3(0f, start.Yaw, 0f);
-        enemy.AddComponent<EnemyAIVorkla>();
-        // A tall, thin, stooped figure: legs, a long body, arms hanging low, and a small head.
-        Figure(sim, enemy.Transform, "Legs", new Vector3(0f, 0.55f, 0f), new Vector3(0.45f, 1.1f, 0.25f));
-        Figure(sim, enemy.Transform, "Body", new Vector3(0f, 1.5f, 0.05f), new Vector3(0.55f, 0.9f, 0.3f));
-        Figure(sim, enemy.Transform, "ArmLeft", new Vector3(-0.36f, 1.2f, 0.08f), new Vector3(0.12f, 1.2f, 0.12f));
-        Figure(sim, enemy.Transform, "ArmRight", new Vector3(0.36f, 1.2f, 0.08f), new Vector3(0.12f, 1.2f, 0.12f));
-        var head = Figure(sim, enemy.Transform, "Head", new Vector3(0f, 2.1f, 0.12f), new Vector3(0.28f, 0.34f, 0.3f));
-        // What its sight looks out of; the crawl spaces switch it off while the player is inside.
-        var eyes = sim.CreateObject("vorklaEyes", head.Transform);
-        eyes.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.16f);
-        return enemy;
-    }
-
-    private static SceneObject Figure(Simulation sim, Transform parent, string name, Vector3 at, Vector3 size)
-    {
-        var part = sim.CreateObject(name, parent);
-        part.Transform.LocalPosition = at;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Box(size);
-        renderer.Material = new Material(Shadow);
-        return part;
-    }
-
     private static void Volumes(Simulation sim, PlayerRig rig)
     {
         var enemy = rig.Vorkla;
-        var eyes = sim.FindIncludingInactive("vorklaEyes")!;
+        var eyes = sim.FindIncludingInactive("VorklaEyes")!;
         Crawl(sim.Find("CrawlHoleTrigger")!.AddComponent<crawlHoleTrigger>(), rig, eyes);
         Crawl(sim.Find("CrawlVentilTrumma")!.AddComponent<crawlVentilTrumma>(), rig, eyes);
 

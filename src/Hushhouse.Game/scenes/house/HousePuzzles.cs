@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Library;
+using Hushhouse.Game.Days;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.Items;
 using Hushhouse.Game.Scenes.Player;
 using static Hushhouse.Game.Scenes.House.TargetLooks;
@@ -47,7 +49,7 @@ internal static class HousePuzzles
     private static void Picture(Simulation sim, PlayerRig rig, pickUp hand)
     {
         var frame = Find(sim, "tavelbitTrigger").AddComponent<tavelbitTrigger>();
-        (frame.checkTavelbitar, frame.checkTavla) = (rig.HandHolder, Find(sim, HouseItems.GameControllerName));
+        (frame.checkTavelbitar, frame.checkTavla) = (rig.HandHolder, Find(sim, HouseDays.DaysCounterName));
         (frame.tb1Ram, frame.tb2Ram, frame.tb3Ram, frame.tb4Ram) = (Piece(sim, "tb1Ram", 0), Piece(sim, "tb2Ram", 1), Piece(sim, "tb3Ram", 2), Piece(sim, "tb4Ram", 3));
         (frame.tb1Hand, frame.tb2Hand, frame.tb3Hand, frame.tb4Hand) = (hand.tb1, hand.tb2, hand.tb3, hand.tb4);
         (frame.dropObjectButton, frame.mittenRing, frame.soundHolder) = (hand.dropObjectButton, hand.mittenRing, rig.SoundEffects);
@@ -74,7 +76,7 @@ internal static class HousePuzzles
 
         var cradle = Find(sim, "teddyInVagga").AddComponent<teddyInVagga>();
         cradle.kastorvel = apparition;
-        cradle.gameController = Find(sim, HouseItems.GameControllerName);
+        cradle.gameController = Find(sim, HouseDays.DaysCounterName);
         cradle.vorkla = Find(sim, "VorklaParent");
         cradle.VorklaStartPos = Find(sim, "VorklaStartPos").Transform;
         hand.newteddy = new Template("Teddy", DroppedTeddy);
@@ -125,11 +127,11 @@ internal static class HousePuzzles
 
         var button = sim.CreateObject("brunnsvevButton", rig.Hud.Transform);
         var image = button.AddComponent<UiImage>();
-        image.Place(new Vector2(1f, 0f), new Vector2(-190f, 400f), new Vector2(130f, 130f), new Vector2(0.5f, 0.5f));
+        image.Place(new Vector2(1f, 0f), new Vector2(-110f, 560f), new Vector2(130f, 130f), new Vector2(0.5f, 0.5f));
         image.Texture = ButtonTextures.Knob;
         image.Tint = new Color(0.75f, 0.65f, 0.45f, 0.8f);
         var label = sim.CreateObject("brunnsvevButtonLabel", button.Transform).AddComponent<UiText>();
-        label.Place(new Vector2(1f, 0f), new Vector2(-190f, 400f), new Vector2(130f, 40f), new Vector2(0.5f, 0.5f));
+        label.Place(new Vector2(1f, 0f), new Vector2(-110f, 560f), new Vector2(130f, 40f), new Vector2(0.5f, 0.5f));
         label.Text = "Wind";
         label.FontSize = 26f;
         label.Color = new Color(0.1f, 0.1f, 0.1f);
@@ -138,6 +140,8 @@ internal static class HousePuzzles
         (press.brunnsVevScriptHolder, press.brunnsLjud) = (rig.HandHolder, sound);
         button.SetActive(false);
 
+        if (sim.FindComponent<endDay>() is { } dayEnd)
+            dayEnd.brunnsvevButton = button;
         var crank = rig.HandHolder.GetComponent<playerVevar>()!;
         (crank.brunnsVevButton, crank.doorRay, crank.rope, crank.winch, crank.brunnsLjud) = (button, hand.SeeRay, rope, winch, sound);
 

@@ -8,7 +8,9 @@ namespace Hushhouse.Game.Scenes.House;
 /// Floors, walls and ceilings of every room. Each indoor room stands inside its own plan rectangle:
 /// its walls are <see cref="WallThickness"/> thick on the inside of its edges (two rooms meet back to
 /// back), with the openings cut through; the floor slab lies under the floor height and the ceiling
-/// slab under the ceiling height, so a ceiling and the floor above never share a plane. Where a wall
+/// slab under the ceiling height. Under a floor the two slabs would be one box twice over, so there the
+/// floor slab alone is solid and the ceiling is only its painted underside, and the walls stop under the
+/// slab: whatever reads the floor from above meets the floor and nothing else in its plane. Where a wall
 /// faces the outside the house gets painted boards; the yards get a fence on their open edges.
 /// </summary>
 internal static class HouseShell
@@ -56,11 +58,31 @@ internal static class HouseShell
 
         var finish = HouseSurfaces.For(room.Ceiling!.Value);
         var geometry = new BoxGeometry();
+        var floorsAbove = FloorsAbove(room).ToList();
         foreach (var piece in Subtract(room.Area, holes))
-            geometry.Box(new Vector3(piece.MinX, room.CeilingY - SlabThickness, piece.MinZ), new Vector3(piece.MaxX, room.CeilingY, piece.MaxZ),
-                finish.TileMetres, BoxFaces.Bottom | BoxFaces.Sides);
+        {
+            foreach (var under in floorsAbove)
+                if (Intersect(piece, under) is { } covered)
+                    geometry.Box(new Vector3(covered.MinX, room.CeilingY - SlabThickness, covered.MinZ), new Vector3(covered.MaxX, room.CeilingY, covered.MaxZ),
+                        finish.TileMetres, BoxFaces.Bottom, solid: false);
+            foreach (var open in Subtract(piece, floorsAbove))
+                geometry.Box(new Vector3(open.MinX, room.CeilingY - SlabThickness, open.MinZ), new Vector3(open.MaxX, room.CeilingY, open.MaxZ),
+                    finish.TileMetres, BoxFaces.Bottom | BoxFaces.Sides);
+        }
         geometry.Build(sim, room.Id + "Ceiling", finish.Material, parent);
     }
+
+    /// <summary>The floor slabs lying on this room's ceiling height, as plan rectangles.</summary>
+    private static IEnumerable<PlanRect> FloorsAbove(HouseRoom room)
+    {
+        foreach (var above in HouseLayout.Rooms)
+            if (above != room && Near(above.FloorY, room.CeilingY))
+                foreach (var piece in Subtract(above.Area, above.FloorCutouts))
+                    yield return piece;
+    }
+
+    private static PlanRect? Intersect(PlanRect a, PlanRect b) =>
+        a.Overlaps(b) ? new PlanRect(MathF.Max(a.MinX, b.MinX), MathF.Max(a.MinZ, b.MinZ), MathF.Min(a.MaxX, b.MaxX), MathF.Min(a.MaxZ, b.MaxZ)) : null;
 
     private static void Walls(Simulation sim, Transform parent, HouseRoom room)
     {
@@ -71,7 +93,7 @@ internal static class HouseShell
         foreach (var side in Sides(room))
         {
             var holes = Holes(room, side);
-            foreach (var piece in Pieces(side.From, side.To, room.FloorY, room.CeilingY, holes))
+            foreach (var piece in Pieces(side.From, side.To, room.FloorY, room.CeilingY - SlabThickness, holes))
                 walls.Box(side.Corner(piece.A0, piece.Y0, 0f), side.Corner(piece.A1, piece.Y1, WallThickness), finish.TileMetres);
 
             // Painted boards only above ground, and only where no other room stands on the far side.

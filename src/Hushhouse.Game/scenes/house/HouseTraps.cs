@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Library;
+using Hushhouse.Game.Days;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Scenes.Items;
@@ -10,54 +11,21 @@ using static Hushhouse.Game.Scenes.House.TargetLooks;
 namespace Hushhouse.Game.Scenes.House;
 
 /// <summary>
-/// The traps: the blood screens on "GameController" (the fan's flash too), the remove button and
-/// its bar for a player held by a bear trap, the weak attic floor with the ghost and the laid plank,
+/// The traps: the remove button and its bar for a player held by a bear trap (the day end's too),
+/// the weak attic floor with the ghost and the laid plank,
 /// the fall timer in the drop shaft, and the guillotine's volume with the melon and the key it hides.
 /// </summary>
 internal static class HouseTraps
 {
-    private static readonly Color Blood = new(0.45f, 0f, 0f);
     private static readonly Color Plank = new(0.5f, 0.36f, 0.2f);
     private static readonly Vector3 PlankSize = new(0.5f, 0.05f, 2.4f);
 
     public static void Build(Simulation sim, PlayerRig rig)
     {
         var hand = rig.HandHolder.GetComponent<pickUp>()!;
-        BloodScreens(sim, rig);
         RemoveButton(sim, rig, hand);
         WeakFloor(sim, rig, hand);
         Guillotine(sim, hand);
-    }
-
-    private static void BloodScreens(Simulation sim, PlayerRig rig)
-    {
-        var controller = Find(sim, "GameController");
-        var blood = controller.AddComponent<playerInBeartrap>();
-        (blood.bloodScreen, blood.bloodScreenTexture) = Screen(sim, rig, "bloodScreen", 0.5f);
-        (blood.bloodScreenHit, blood.bloodScreenHitTexture) = Screen(sim, rig, "bloodScreenHit", 0.35f);
-        if (sim.FindComponent<openDoors>() is { } doors)
-            doors.bloodScreenHolder = controller;
-    }
-
-    /// <summary>A full-screen fade image of blood running in from the edges; <paramref name="reach"/> how far in.</summary>
-    private static (UiImage, SceneObject) Screen(Simulation sim, PlayerRig rig, string name, float reach)
-    {
-        var obj = sim.CreateObject(name, rig.Hud.Transform);
-        var image = obj.AddComponent<UiImage>();
-        image.Stretch();
-        image.AlphaMode = UiAlphaMode.Fade;
-        image.DrawOrder = 50;
-        image.Texture = ProceduralTextures.Paint(name, 128, 128, (u, v) =>
-        {
-            float edge = MathF.Max(MathF.Abs(u - 0.5f) * 2f, MathF.Abs(v - 0.5f) * 2f);
-            float streak = 0.5f + 0.5f * MathF.Sin(u * 61f) * MathF.Sin(u * 23f + 1f);
-            // Runs of blood reach further in from the top edge; the middle of the view stays clear.
-            float a = GameMath.Clamp01((edge - (1f - reach)) / reach + streak * 0.3f * MathF.Max(0f, v - 0.6f));
-            return Blood.WithAlpha(a);
-        });
-        image.Alpha = 0f;
-        obj.SetActive(false);
-        return (image, obj);
     }
 
     private static void RemoveButton(Simulation sim, PlayerRig rig, pickUp hand)
@@ -66,7 +34,7 @@ internal static class HouseTraps
         var button = Find(sim, "trapButton");
         button.SetActive(true);
         var image = button.AddComponent<UiImage>();
-        image.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
+        image.Place(new Vector2(0.5f, 0f), new Vector2(0f, 540f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
         image.Texture = ButtonTextures.Knob;
         image.Tint = new Color(0.95f, 0.35f, 0.3f, 0.8f);
         image.Enabled = false;
@@ -75,9 +43,15 @@ internal static class HouseTraps
         var barObject = Find(sim, "trapBar");
         barObject.SetActive(true);
         var bar = barObject.GetComponent<UiImage>()!;
-        bar.Place(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(360f, 24f), new Vector2(0.5f, 0.5f));
+        bar.Place(new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(360f, 24f), new Vector2(0.5f, 0.5f));
         bar.Tint = new Color(0.9f, 0.15f, 0.1f, 0.9f);
         bar.FillAmount = 0f;
+
+        // The day end and the capture hide and reset them.
+        if (sim.FindComponent<endDay>() is { } dayEnd)
+            (dayEnd.trapButtonGUI, dayEnd.trapButton, dayEnd.trapBar) = (image, button, barObject);
+        if (rig.Player.GetComponent<playerCaught>() is { } capture)
+            (capture.removeBar, capture.trapButton, capture.trapBar) = (bar, button, barObject);
 
         var remove = button.AddComponent<removeBeartrap>();
         remove.removeBar = bar;

@@ -45,16 +45,18 @@ internal static class InGameOptions
         (open.joystick, open.crouchButton, open.bedButtons) = (player?.JoystickParent, player?.CrouchButtonParent, player?.AllBedButtons);
 
         MenuUi.Cover(sim, "pauseShade", optionMenu, null, new Color(0f, 0f, 0f, 0.7f), OverlayOrder);
-        MenuUi.Label(sim, "pauseHeading", optionMenu, MenuUi.Centre, new Vector2(0f, 120f), new Vector2(600f, 70f), centre,
+        MenuUi.Label(sim, "pauseHeading", optionMenu, MenuUi.Centre, new Vector2(0f, 130f), new Vector2(600f, 70f), centre,
             "Paused", 56f, alignment: TextAlignment.Center, order: OverlayOrder);
-        var resume = MenuUi.Button(sim, "closeOptionButton", optionMenu, MenuUi.Centre, new Vector2(0f, 10f), new Vector2(320f, 64f), centre,
+        // Look speed can be changed without leaving the house; the row sits where the menu's does.
+        SensitivityRow.Build(sim, optionMenu, OverlayOrder);
+        var resume = MenuUi.Button(sim, "closeOptionButton", optionMenu, MenuUi.Centre, new Vector2(0f, -100f), new Vector2(320f, 64f), centre,
             "Resume", order: OverlayOrder, description: "Resume", keys: "Escape");
         var close = resume.AddComponent<closeOptionMenuIG>();
         close.optionMenu = optionMenu;
         close.optionButton = optionButton;
         close.soundHolder = soundHolder;
         (close.joystick, close.crouchButton, close.bedButtons) = (player?.JoystickParent, player?.CrouchButtonParent, player?.AllBedButtons);
-        var back = MenuUi.Button(sim, "backToMenuButton", optionMenu, MenuUi.Centre, new Vector2(0f, -70f), new Vector2(320f, 64f), centre,
+        var back = MenuUi.Button(sim, "backToMenuButton", optionMenu, MenuUi.Centre, new Vector2(0f, -180f), new Vector2(320f, 64f), centre,
             "Back to menu", order: OverlayOrder, description: "Back to menu", keys: "M");
         var backToMenu = back.AddComponent<BackToMenu>();
         backToMenu.soundHolder = soundHolder;

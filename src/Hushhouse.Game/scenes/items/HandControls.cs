@@ -28,7 +28,7 @@ public static class HandControls
         h.pickUpButton = pick;
 
         var drop = sim.CreateObject("dropObjectButton", rig.DropButtonHolder.Transform);
-        Button(drop, new Vector2(-330f, 110f), new Color(0.95f, 0.7f, 0.4f), "Drop");
+        Button(drop, new Vector2(-330f, 400f), new Color(0.95f, 0.7f, 0.4f), "Drop");
         drop.AddComponent<dropObjects>().handHolder = h.SceneObject;
         drop.AddComponent(new KeyBinding { Controls = DropKeys, Description = "Drop what you hold" });
         drop.SetActive(false);

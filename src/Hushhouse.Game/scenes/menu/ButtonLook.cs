@@ -46,7 +46,7 @@ public sealed class ButtonLook : Component
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var touch = Input.GetTouch(i);
-            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled) && image.HitTest(touch.Position))
+            if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled) && image.HitTest(touch))
                 return ButtonState.Pressed;
         }
         return Input.PointerPosition is { } pointer && image.HitTest(pointer) ? ButtonState.Hover : ButtonState.Rest;

@@ -22,10 +22,15 @@ internal static class ContentPanel
 
     public static Vector2 AtRight(float row) => new(Right, row);
 
-    /// <summary>The panel behind a screen and its heading.</summary>
+    /// <summary>
+    /// The shade and panel behind a screen, and its heading. The shade dims the main column and takes
+    /// every touch that misses the screen's own buttons, so one screen is live at a time.
+    /// </summary>
     public static void Frame(Simulation sim, SceneObject screen, string heading, string? subheading = null, int order = 0)
     {
-        MenuUi.Panel(sim, screen.Name + "Panel", screen, new Vector2(0.33f, 0.08f), new Vector2(0.96f, 0.93f), order);
+        MenuUi.Cover(sim, screen.Name + "Shade", screen, null, MenuUi.Shade, order);
+        // Below the points, which sit in the top right corner above every screen.
+        MenuUi.Panel(sim, screen.Name + "Panel", screen, new Vector2(0.33f, 0.08f), new Vector2(0.96f, 0.9f), order);
         MenuUi.Label(sim, screen.Name + "Heading", screen, At(HeaderRow), Vector2.Zero, new Vector2(560f, 56f), RowPivot, heading, 42f, order: order);
         if (subheading != null)
             MenuUi.Label(sim, screen.Name + "Subheading", screen, At(HeaderRow - 0.07f), Vector2.Zero, new Vector2(700f, 30f), RowPivot,

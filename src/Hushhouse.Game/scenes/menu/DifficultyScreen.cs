@@ -12,11 +12,14 @@ internal static class DifficultyScreen
     /// <summary>The list as the scene sets it: Normal, before the stored level is selected.</summary>
     private const int InitialEntry = 2;
 
+    // Two labels side by side, line for line, so the notes line up in any font.
+    private const string LevelNames = "Extreme\nHard\nNormal\nEasy";
+
     private const string LevelNotes =
-        "Extreme   the hunter runs, fog never lifts, no picture, no extra day\n" +
-        "Hard         a keen hunter that returns at once from a knock-out\n" +
-        "Normal     the house as it was meant to be played\n" +
-        "Easy         a slow hunter with poor eyes, who forgets quickly";
+        "the hunter runs, fog never lifts, no picture, no extra day\n" +
+        "a keen hunter that returns at once from a knock-out\n" +
+        "the house as it was meant to be played\n" +
+        "a slow hunter with poor eyes, who forgets quickly";
 
     public static void Build(Simulation sim, MenuObjects m)
     {
@@ -40,7 +43,8 @@ internal static class DifficultyScreen
         MenuUi.ActionButton(sim, "easierButton", screen, ContentPanel.At(ListRow), new Vector2(498f, 0f), new Vector2(130f, 52f), ContentPanel.RowPivot,
             "Easier", () => Step(dropDown, 1), 24f, keys: "Down");
 
-        MenuUi.Label(sim, "levelNotes", screen, ContentPanel.At(0.42f), Vector2.Zero, new Vector2(720f, 170f), ContentPanel.RowPivot, LevelNotes, 21f, MenuUi.Dim);
+        MenuUi.Label(sim, "levelNames", screen, ContentPanel.At(0.42f), Vector2.Zero, new Vector2(120f, 170f), ContentPanel.RowPivot, LevelNames, 21f, MenuUi.Ink);
+        MenuUi.Label(sim, "levelNotes", screen, ContentPanel.At(0.42f), new Vector2(130f, 0f), new Vector2(600f, 170f), ContentPanel.RowPivot, LevelNotes, 21f, MenuUi.Dim);
 
         var back = MenuUi.Button(sim, "difficultyBackButton", screen, ContentPanel.At(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(200f, 60f),
             ContentPanel.RowPivot, "Back", description: "Back", keys: "Escape");
@@ -51,7 +55,6 @@ internal static class DifficultyScreen
 
         var play = MenuUi.Button(sim, "startGameButton", screen, ContentPanel.AtRight(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(280f, 72f),
             ContentPanel.RightPivot, "Play", 34f, description: "Play", keys: ["Enter", "KpEnter"]);
-        play.Transform.LocalPosition = new Vector3(-0.28f, 0.15f, 2f);
         var playButton = play.AddComponent<ClickPlayButton>();
         playButton.LoadingScreen = m.LoadingScreen;
         playButton.allButtons = m.allButtons;

@@ -42,6 +42,8 @@ internal static class LoadingPanels
     {
         var panel = m.LoadingScreen;
         var centre = new Vector2(0.5f, 0.5f);
+        // Its own dimmed art: the panel looks the same whether Play or quick play brought it up.
+        MenuUi.Cover(sim, "preGameBackdrop", panel, MenuArt.PreGameBackdrop, Color.White, order: -10);
         MenuUi.Label(sim, "preGameHeading", panel, MenuUi.Centre, new Vector2(0f, 170f), new Vector2(900f, 70f), centre,
             "Day one", 60f, alignment: TextAlignment.Center);
         MenuUi.Label(sim, "preGameStory", panel, MenuUi.Centre, new Vector2(0f, 50f), new Vector2(1000f, 110f), centre,
@@ -55,5 +57,17 @@ internal static class LoadingPanels
         continueButton.LoadingScreen = panel;
         continueButton.ljudHolder = m.buttonSounds;
         continueButton.button = button;
+
+        // Esc steps back to the screen the panel came from (the groups it hid come back).
+        MenuUi.ActionButton(sim, "preGameBackButton", panel, MenuUi.Centre, new Vector2(0f, -230f), new Vector2(200f, 56f), centre,
+            "Back", () =>
+            {
+                panel.SetActive(false);
+                m.allButtons.SetActive(true);
+                m.background.SetActive(true);
+                m.Optionbackground.SetActive(false);
+                m.moreGamesPanel?.SetActive(true);
+                button.SetActive(true);
+            }, 24f, keys: "Escape");
     }
 }

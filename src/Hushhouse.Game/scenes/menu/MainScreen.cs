@@ -19,7 +19,7 @@ internal static class MainScreen
         var topLeft = new Vector2(0f, 1f);
         MenuUi.Label(sim, "gameName", m.allButtons, topLeft, new Vector2(60f, -40f), new Vector2(700f, 80f), topLeft, "HUSHHOUSE", 62f, MenuUi.Ink);
         MenuUi.Label(sim, "tagLine", m.Menu, topLeft, new Vector2(64f, -118f), new Vector2(700f, 30f), topLeft,
-            "Five nights. One way out. Keep quiet.", 22f, MenuUi.Dim);
+            "Five days. One way out. Keep quiet.", 22f, MenuUi.Dim);
 
         var help = Column(sim, m, "helpButton", -112f, "Help", "H");
         var quit = Column(sim, m, "quitButton", -188f, "Quit", "Q");
@@ -30,13 +30,10 @@ internal static class MainScreen
 
         var options = MenuUi.Button(sim, "optionButton", m.Menu, MenuUi.Left, new Vector2(72f, 40f), new Vector2(300f, 62f), new Vector2(0f, 0.5f),
             "Options", description: "Options", keys: "O");
-        options.Transform.LocalPosition = new Vector3(-0.28f, -0.04f, 2f);
         var optionButton = options.AddComponent<ClickOptionButton>();
         optionButton.ljudHolder = m.buttonSounds;
         optionButton.OptionsMenu = m.OptionsMenu;
 
-        moreGames.Transform.LocalPosition = new Vector3(-0.28f, -0.17f, 2f);
-        quit.Transform.LocalPosition = new Vector3(-0.28f, -0.3f, 2f);
         var moreGamesButton = moreGames.AddComponent<ClickMoregamesButton>();
         moreGamesButton.ljudHolder = m.buttonSounds;
         moreGamesButton.moreGamesLink = MenuScene.MoreGamesLink;
@@ -70,7 +67,6 @@ internal static class MainScreen
     {
         var title = MenuUi.Button(sim, "playButton", m.menuButtons, MenuUi.Left, new Vector2(44f, 140f), new Vector2(370f, 110f), new Vector2(0f, 0.5f),
             "PLAY", 56f, MenuArt.Title, description: "Play", keys: ["Enter", "KpEnter"]);
-        title.Transform.LocalPosition = new Vector3(-0.28f, 0.15f, 2f);
         var image = title.GetComponent<UiImage>()!;
         image.AlphaMode = UiAlphaMode.Fade;
         image.Alpha = 0f;

@@ -13,6 +13,12 @@ internal static class MenuUi
     public static readonly Color Dim = new(0.62f, 0.6f, 0.58f);
     public static readonly Color Blood = new(0.75f, 0.12f, 0.1f);
 
+    /// <summary>What a screen lays over the main column: dim enough to read as out of play.</summary>
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>Draw order of the screens that open beside the main column, above it.</summary>
+    public const int ScreenOrder = 4;
+
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -34,6 +40,16 @@ internal static class MenuUi
         return image;
     }
 
+    /// <summary>Lifts everything drawn in a screen above the main column, keeping the screen's own order.</summary>
+    public static void RaiseAsScreen(SceneObject screen, int order)
+    {
+        foreach (var component in screen.Components)
+            if (component is UiElement element)
+                element.DrawOrder += order;
+        foreach (var child in screen.Transform.Children)
+            RaiseAsScreen(child.SceneObject, order);
+    }
+
     /// <summary>A full-window image; unless told otherwise it keeps touches from what lies beneath it.</summary>
     public static UiImage Cover(Simulation sim, string name, SceneObject parent, Texture? texture, Color tint, int order, bool blocksTouches = true)
     {
@@ -41,6 +57,7 @@ internal static class MenuUi
         image.Stretch();
         image.BlocksTouches = blocksTouches;
         image.Texture = texture;
+        image.CropToFill = texture != null;
         image.Tint = tint;
         image.DrawOrder = order;
         return image;

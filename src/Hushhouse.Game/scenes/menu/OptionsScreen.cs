@@ -51,7 +51,7 @@ internal static class OptionsScreen
             list.twoLocksgrayedBock = locksGreyed!;
         }
 
-        BuildSensitivity(sim, screen);
+        SensitivityRow.Build(sim, screen);
         BuildLevel(sim, screen, fog.SceneObject, fogGreyed!, locks.SceneObject, locksGreyed!);
         BuildLinks(sim, m, screen);
     }
@@ -78,20 +78,6 @@ internal static class OptionsScreen
     }
 
     /// <summary>The slider lays itself out in window fractions; its caption sits on its top edge and the number at its right end.</summary>
-    private static void BuildSensitivity(Simulation sim, SceneObject screen)
-    {
-        MenuUi.Label(sim, "sensitivityCaption", screen, ContentPanel.At(0.5f), new Vector2(0f, 6f), new Vector2(420f, 34f), Vector2.Zero,
-            "Look sensitivity", 24f);
-        var holder = sim.CreateObject("sensitivitySlider", screen.Transform);
-        var slider = holder.AddComponent<SensitivitySlider>();
-        slider.style = new GuiStyle { Background = new Color(0.1f, 0.09f, 0.1f, 0.95f) };
-        slider.style1 = new GuiStyle { Background = new Color(0.75f, 0.18f, 0.14f) };
-        var value = MenuUi.Label(sim, "sensitivityValue", screen, new Vector2(0.655f, 0.4744f), Vector2.Zero, new Vector2(120f, 36f), ContentPanel.RowPivot,
-            "150", 26f);
-        var shown = holder.AddComponent<SliderValueLabel>();
-        shown.slider = slider;
-        shown.label = value;
-    }
 
     private static void BuildLevel(Simulation sim, SceneObject screen, SceneObject fog, SceneObject fogGreyed, SceneObject locks, SceneObject locksGreyed)
     {

@@ -13,6 +13,8 @@ internal static class QuitPrompt
     public static void Build(Simulation sim, MenuObjects m)
     {
         var card = m.rateUsCanvas;
+        // A prompt takes every touch: nothing beneath it is live until it is answered.
+        MenuUi.Cover(sim, "rateUsShade", card, null, MenuUi.Shade, Order);
         MenuUi.Panel(sim, "rateUsPanel", card, new Vector2(0.4f, 0.56f), new Vector2(0.9f, 0.9f), Order);
         MenuUi.Label(sim, "rateUsHeading", card, new Vector2(0.43f, 0.83f), Vector2.Zero, new Vector2(560f, 50f), ContentPanel.RowPivot,
             "Leave the house?", 38f, order: Order);

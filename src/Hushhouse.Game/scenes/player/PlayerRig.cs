@@ -142,9 +142,8 @@ public sealed class PlayerRig
         // One key press stands for the double tap that jumps.
         knob.SceneObject.AddComponent(new KeyBinding { Controls = ["Space", ControlNames.GamepadA], Description = "Jump", TapCount = 2 });
 
-        var bottomRight = new Vector2(1f, 0f);
         CrouchButtonParent = Group(sim, "CrouchButtonParent", Hud.Transform, Vector3.Zero);
-        var crouch = Image(sim, "PlayerHukarSigButton", CrouchButtonParent.Transform, bottomRight, new Vector2(-150f, 110f), new Vector2(110f, 110f), white, ButtonTextures.Stand);
+        var crouch = Image(sim, "PlayerHukarSigButton", CrouchButtonParent.Transform, HudLayout.Corner, HudLayout.Crouch, HudLayout.ButtonSize, white, ButtonTextures.Stand);
         CrouchButton = crouch.SceneObject;
         Crawl = CrouchButton.AddComponent<playerCrawl>();
         Crawl.button = crouch;
@@ -201,10 +200,10 @@ public sealed class PlayerRig
         Crawl.soundHolder = SoundEffects;
     }
 
-    /// <summary>Where a hiding-place button sits on the screen: right of centre, above the crouch button.</summary>
+    /// <summary>A hiding-place button, in the slot all of them share (one hiding place is near at a time).</summary>
     internal UiImage HideButton(Simulation sim, string name)
     {
-        var image = Image(sim, name, AllBedButtons.Transform, new Vector2(1f, 0f), new Vector2(-150f, 260f), new Vector2(110f, 110f),
+        var image = Image(sim, name, AllBedButtons.Transform, HudLayout.Corner, HudLayout.Hide, HudLayout.ButtonSize,
             Color.White.WithAlpha(0.5f), ButtonTextures.Hide);
         image.SceneObject.SetActive(false);
         BindKeys(image.SceneObject, "Hide here or leave the hiding place", "H", ControlNames.GamepadY);

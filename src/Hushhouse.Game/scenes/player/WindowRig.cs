@@ -32,6 +32,10 @@ public sealed class WindowRig
 
         var window = Group(sim, "window", root.Transform, new Vector3(0f, 0.9f, 0f));
         window.Tag = "window";
+        // Sill and pane are one solid for the aim, from either side of the wall.
+        var aimed = window.AddComponent<BoxCollider>();
+        aimed.Size = new Vector3(1.4f, 1.6f, 0.1f);
+        aimed.Center = new Vector3(0f, 0.8f, 0.05f);
         Block(sim, "Sill", window.Transform, new Vector3(0f, -0.04f, 0f), new Vector3(1.4f, 0.08f, 0.3f), Frame, solid: false);
         var hinge = Group(sim, "Hinge", window.Transform, new Vector3(-0.6f, 0.6f, 0.05f));
         Block(sim, "Casement", hinge.Transform, new Vector3(0.6f, 0f, 0f), new Vector3(1.2f, 1.2f, 0.04f), Pane, solid: false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.Props;
 
@@ -13,10 +14,11 @@ public static class DoorControls
     {
         var button = sim.CreateObject("openDoorButton", parent);
         var image = button.AddComponent<UiImage>();
-        image.Place(anchor: new Vector2(1f, 0f), position: new Vector2(-190f, 230f), size: new Vector2(150f, 150f), pivot: new Vector2(0.5f, 0.5f));
-        image.Tint = new Color(1f, 1f, 1f, 0.8f);
+        image.Place(anchor: HudLayout.Corner, position: HudLayout.OpenDoor, size: HudLayout.OpenDoorSize, pivot: new Vector2(0.5f, 0.5f));
+        image.Tint = new Color(1f, 1f, 1f, 0.6f);
+        image.Texture = ButtonTextures.OpenDoor;
         button.AddComponent<pressOpenDoor>().doorScriptHolder = doorScriptHolder;
-        button.AddComponent(new KeyBinding { Controls = Keys, Description = "Open, close or use what you look at" });
+        RigParts.BindKeys(button, "Open, close or use what you look at", Keys);
         button.SetActive(false);
         return button;
     }

@@ -60,26 +60,13 @@ public static class DoorRigs
         var leaf = Leaf.Drawer;
         var root = Root(sim, name, position, yaw);
         var size = new Vector3(leaf.Width, leaf.Height, leaf.Thickness);
-        var centre = new Vector3(0f, 0f, -leaf.Thickness / 2f);
-        // An open box: what lies in it is seen and taken once the drawer is pulled out.
-        const float board = 0.02f;
-        foreach (var (at, piece) in new[]
-        {
-            (new Vector3(0f, 0f, -board / 2f), size with { Z = board }),
-            (new Vector3(0f, 0f, -leaf.Thickness + board / 2f), size with { Z = board }),
-            (new Vector3(0f, -leaf.Height / 2f + board / 2f, centre.Z), size with { Y = board }),
-            (new Vector3(-leaf.Width / 2f + board / 2f, 0f, centre.Z), size with { X = board }),
-            (new Vector3(leaf.Width / 2f - board / 2f, 0f, centre.Z), size with { X = board }),
-        })
-        {
-            Solid(root, at, piece);
-            Panel(sim, root.Transform, at, piece, leaf.Color);
-        }
+        var box = Solid(root, new Vector3(0f, 0f, -leaf.Thickness / 2f), size);
+        HollowDrawer(sim, root.Transform, size, leaf.Color);
         var inside = sim.CreateObject("Loda", root.Transform);
         var pick = inside.AddComponent<BoxCollider>();
         pick.IsTrigger = true;
         pick.Size = size - new Vector3(0.05f, 0.05f, 0.05f);
-        pick.Center = centre + new Vector3(0f, 0.05f, 0f);
+        pick.Center = box.Center + new Vector3(0f, 0.05f, 0f);
         var door = Finish<T>(root, carving: false);
         var kind = door.Kind;
         var pulled = position + root.Transform.Forward * (leaf.Thickness * 0.8f);
@@ -129,8 +116,9 @@ public static class DoorRigs
     /// <paramref name="offAnimation"/>; the plate carries the tag the open-door button reads.
     /// </summary>
     public static SceneObject Lever(Simulation sim, string name, Vector3 position, float yaw, string tag,
-        string onAnimation, string offAnimation, float throwDegrees = 70f)
+        string onAnimation, string offAnimation)
     {
+        const float throwDegrees = 70f;
         var root = Root(sim, name, position, yaw);
         root.Tag = tag;
         var plateSize = new Vector3(0.3f, 0.5f, 0.05f);
@@ -146,6 +134,35 @@ public static class DoorRigs
             .Add(AnimationTrack.EulerAngles("Pivot", [(0f, new Vector3(throwDegrees, 0f, 0f)), (0.4f, Vector3.Zero)], Interpolation.Smooth)));
         return root;
     }
+
+    /// <summary>
+    /// A door bar on the wall beside a doorway, centred on the position when down. It turns about its
+    /// end on the wall's normal: down it lies across the doorway on <paramref name="downAnimation"/>,
+    /// up it stands on end beside the doorway on <paramref name="upAnimation"/>, clear of whoever walks
+    /// through; it starts up. Its collider, on the root that turns, carries the tag the button reads.
+    /// </summary>
+    public static SceneObject Bar(Simulation sim, string name, Vector3 position, float yaw, string tag, float length,
+        string downAnimation, string upAnimation)
+    {
+        var rotation = Rotations.FromEuler(0f, yaw, 0f);
+        var root = Root(sim, name, position - Vector3.Transform(Vector3.UnitX, rotation) * (length / 2f), yaw);
+        root.Tag = tag;
+        var size = new Vector3(length, 0.12f, 0.1f);
+        var bar = Solid(root, new Vector3(length / 2f - 0.06f, 0f, 0f), size);
+        Panel(sim, root.Transform, bar.Center, size, new Color(0.38f, 0.27f, 0.17f));
+        var down = new Vector3(0f, yaw, 0f);
+        var up = new Vector3(0f, yaw, BarRaisedRoll);
+        root.Transform.EulerAngles = up;
+        var anim = root.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip(downAnimation)
+            .Add(AnimationTrack.EulerAngles("", [(0f, up), (0.5f, down)], Interpolation.Smooth)));
+        anim.AddClip(new AnimationClip(upAnimation)
+            .Add(AnimationTrack.EulerAngles("", [(0f, down), (0.5f, up)], Interpolation.Smooth)));
+        return root;
+    }
+
+    /// <summary>Roll that stands a bar on its wall end with the free end up.</summary>
+    private const float BarRaisedRoll = 90f;
 
     // ---- the parts ----------------------------------------------------------------------------
 
@@ -234,6 +251,25 @@ public static class DoorRigs
         collider.Center = center;
         collider.Navigation = NavigationRole.Ignored;
         return collider;
+    }
+
+    /// <summary>
+    /// A drawer's front with a tray behind it, open at the top: the sides, back and bottom fit inside
+    /// the front's outline and under its top edge, so no two of their faces share a plane.
+    /// </summary>
+    private static void HollowDrawer(Simulation sim, Transform parent, Vector3 size, Color color)
+    {
+        const float front = 0.02f, board = 0.015f;
+        float w = size.X / 2f, h = size.Y / 2f, d = size.Z;
+        float inner = w - 0.01f, rim = h - 0.03f;
+        Panel(sim, parent, new Vector3(0f, 0f, -front / 2f), new Vector3(size.X, size.Y, front), color);
+        float sideHeight = rim + h - 0.01f;
+        float sideMiddle = (rim - h + 0.01f) / 2f;
+        foreach (float x in new[] { -inner + board / 2f, inner - board / 2f })
+            Panel(sim, parent, new Vector3(x, sideMiddle, -(front + d) / 2f), new Vector3(board, sideHeight, d - front), color);
+        float between = 2f * (inner - board);
+        Panel(sim, parent, new Vector3(0f, -h + 0.01f + board / 2f, -(front + d) / 2f), new Vector3(between, board, d - front), color);
+        Panel(sim, parent, new Vector3(0f, sideMiddle + board / 2f, -d + board / 2f), new Vector3(between, sideHeight - board, board), color);
     }
 
     /// <summary>A box that is only seen.</summary>

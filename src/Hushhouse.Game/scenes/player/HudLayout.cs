@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Hushhouse.Game.Scenes.Player;
+
+/// <summary>
+/// Where the house's thumb buttons sit, in reference pixels from the bottom-right corner, by their
+/// centres: crouch in the corner, the open-door button above it, the hiding-place slot to its left.
+/// Any two of them can show at once, so no two rectangles meet (30 px apart at least).
+/// </summary>
+internal static class HudLayout
+{
+    public static readonly Vector2 Corner = new(1f, 0f);
+    public static readonly Vector2 ButtonSize = new(110f, 110f);
+    public static readonly Vector2 OpenDoorSize = new(130f, 130f);
+
+    public static readonly Vector2 Crouch = new(-110f, 110f);
+    public static readonly Vector2 OpenDoor = new(-110f, 260f);
+    public static readonly Vector2 Hide = new(-260f, 110f);
+}

@@ -198,4 +198,16 @@ public class BearTrapTests
         house.StepSeconds(10.5f);
         Assert.False(SceneObject.Exists(trap));
     }
+
+    [Fact]
+    public void The_day_end_removes_the_trap_holding_the_player_and_leaves_one_nobody_stepped_in()
+    {
+        var other = house.DropTrap(TrapAt + new Vector3(-2.5f, 0f, 0f));
+        Caught();
+        house.Sim.FindComponent<Hushhouse.Game.Days.endDay>()!.beartrapDestroy();
+        house.Step();
+        Assert.False(SceneObject.Exists(trap));
+        Assert.True(SceneObject.Exists(other));
+        Assert.Equal(BearTrap.ArmedTag, other.Tag);
+    }
 }

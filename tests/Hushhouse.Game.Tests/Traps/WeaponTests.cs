@@ -10,10 +10,15 @@ public class WeaponTests
 {
     private static readonly Vector3 EnemyAt = new(25f, 0f, 9.3f);
 
-    private readonly TrapHouse house = new();
+    private readonly TrapHouse house;
 
-    public WeaponTests()
+    public WeaponTests() : this(enemyThinks: false)
     {
+    }
+
+    private WeaponTests(bool enemyThinks)
+    {
+        house = new TrapHouse(enemyThinks);
         house.Enemy.Transform.Position = EnemyAt;
         house.Step();
     }
@@ -130,5 +135,27 @@ public class WeaponTests
         house.Step(2);
         Assert.False(house.Enemy.hitByGun);
         Assert.False(house.Sounds.HasPlayed("gunShot"));
+    }
+
+    [Theory]
+    [InlineData(ItemRows.Crossbow)]
+    [InlineData(ItemRows.Shotgun)]
+    public void Either_hit_knocks_the_thinking_enemy_out(string weapon)
+    {
+        var shooter = new WeaponTests(enemyThinks: true);
+        shooter.FaceEnemy(6f);
+        if (weapon == ItemRows.Crossbow)
+        {
+            shooter.LoadCrossbow();
+            shooter.Fire(shooter.house.Hand.arrowButton!);
+        }
+        else
+        {
+            shooter.LoadShotgun();
+            shooter.Fire(shooter.house.Hand.shootButton!);
+        }
+        shooter.house.Step(20);
+        Assert.True(shooter.house.Enemy.ragdollSpawn, "the brain took the hit");
+        Assert.True(shooter.house.Enemy.hitByArrow || shooter.house.Enemy.hitByGun);
     }
 }

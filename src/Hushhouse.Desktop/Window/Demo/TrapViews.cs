@@ -9,12 +9,13 @@ namespace Hushhouse.Desktop.Window.Demo;
 /// <summary>What the trap, puzzle and weapon views set up in the house for their screenshots.</summary>
 internal static class TrapViews
 {
-    /// <summary>Two traps in the hall, one armed and one sprung, and the screen of a player held by a third.</summary>
+    /// <summary>Two traps in the hall, one armed and one sprung, and the remove button and bar of a player held by a third.</summary>
     public static void BearTraps(Simulation sim, Engine.Camera camera)
     {
         sim.CreateCopy(BearTrapRig.Template, new Vector3(12.3f, 0.1f, 3.6f), Quaternion.Identity);
         var sprung = sim.CreateCopy(BearTrapRig.Template, new Vector3(13.7f, 0.1f, 3.6f), Rotations.FromEuler(0f, 30f, 0f));
         sprung.GetComponent<BearTrap>()!.beartrapShot = true;
+        // The bleed is the day screen's, which house views keep out of the shot.
         sim.Find("GameController")!.GetComponent<playerInBeartrap>()!.playerStuck();
         sim.FindIncludingInactive("trapButton")!.GetComponent<UiImage>()!.Enabled = true;
         sim.FindIncludingInactive("trapBar")!.GetComponent<UiImage>()!.FillAmount = 0.6f;
@@ -60,10 +61,12 @@ internal static class TrapViews
         enemy.Transform.Position = new Vector3(26f, 0f, 9.3f);
         enemy.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
         // The view is the player's own: his hand and what it holds stand in front of it.
-        camera.SceneObject.Transform.SetParent(sim.Find("Main Camera")!.Transform, keepWorldPlacement: false);
+        // Up at once: the shot does not wait for the day's intro to let him out of bed.
+        sim.FindIncludingInactive("Player")!.SetActive(true);
+        camera.SceneObject.Transform.SetParent(sim.FindIncludingInactive("Main Camera")!.Transform, keepWorldPlacement: false);
         camera.Transform.LocalPosition = Vector3.Zero;
         camera.Transform.LocalEulerAngles = Vector3.Zero;
-        sim.Find("HandHolder")!.AddComponent(new RepeatFire { Weapon = weapon });
+        sim.FindIncludingInactive("HandHolder")!.AddComponent(new RepeatFire { Weapon = weapon });
     }
 }
 

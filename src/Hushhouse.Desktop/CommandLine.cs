@@ -28,7 +28,7 @@ public static class CommandLine
           --bench-render         measure the frame time of a drawing test scene (window only);
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
-                                 cellar, backyard, sliding, underbed, or door, drawer, garage and cell
+                                 cellar, backyard, sliding, underbed, exitdoor, halltable, or door, drawer, garage and cell
                                  (each opening or shutting as it loads), enemy-hall, enemy-door,
                                  enemy-bed (the enemy walking, in a doorway, looking under a bed)
                                  (window only; for screenshots)

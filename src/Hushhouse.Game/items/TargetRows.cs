@@ -45,14 +45,11 @@ internal static class TargetRows
         ["screwout3"] = OutsideScrew(3),
         ["screwout4"] = OutsideScrew(4),
         ["spak"] = Free(PullLever),
-        ["lockmotor"] = Needs(_ => ref Never, (_, _) => { }, h => h.NeedFindSwitchText),
+        ["lockmotor"] = Refuses(h => h.NeedFindSwitchText),
         ["sprint1"] = Free((h, pin) => PullPin(h, pin, d => d.sprint1Bort = true)),
         ["prisondoorlocked"] = LockedCellDoor,
         ["sprint2"] = Free((h, pin) => PullPin(h, pin, d => d.sprint2Bort = true)),
     };
-
-    /// <summary>Nothing is ever held that opens the lock motor.</summary>
-    private static bool Never;
 
     private static Action<pickUp, SceneObject> Needs(HeldFlag need, Action<pickUp, SceneObject> use, Func<pickUp, SceneObject?> hint, Action<pickUp>? refused = null) =>
         Needs(need, need, use, hint, refused);
@@ -70,6 +67,14 @@ internal static class TargetRows
             }
             refused?.Invoke(h);
             h.ShowHint(hint(h));
+        };
+
+    /// <summary>A target nothing in the hand works on: every press only shows its hint.</summary>
+    private static Action<pickUp, SceneObject> Refuses(Func<pickUp, SceneObject?> hint) =>
+        (h, _) =>
+        {
+            if (Pressed(h))
+                h.ShowHint(hint(h));
         };
 
     private static Action<pickUp, SceneObject> Free(Action<pickUp, SceneObject> use) =>

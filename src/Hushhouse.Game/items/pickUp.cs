@@ -483,7 +483,7 @@ public sealed class pickUp : Component
             hint?.SetActive(false);
     }
 
-    // ---- small helpers the target rows share ----------------------------------------------------
+    // ---- what the target rows share -----------------------------------------------------------
 
     internal void HideAim()
     {

@@ -39,8 +39,9 @@ public static class HouseScene
         var window = HouseHidingPlaces.Build(simulation, player, sound);
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
-        HouseItems.Build(simulation, player);
+        // The options build the game controller, which the exit door's keeper and the day cycle join.
         InGameOptions.Build(simulation, sound.Ambience, player);
+        HouseItems.Build(simulation, player);
         HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
         HouseNoiseMakers.Build(simulation);
         HouseDays.Build(simulation, player, sound);

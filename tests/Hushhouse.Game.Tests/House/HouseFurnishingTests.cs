@@ -22,7 +22,7 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     [
         "Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger",
         "GameController: endDay.beartraps", "GameController: playerCaughtUnderBed.beartraps",
-        "GameController: playerCaughtUnderBed.dropButton", "DaysCounter: startNewDay.VorklaEyeColor",
+        "GameController: playerCaughtUnderBed.dropButton", "GameController: startNewDay.VorklaEyeColor",
         "teddyInVagga: teddyInVagga.teddyTexture", "teddyInVagga: teddyInVagga.rend",
         "VorklaParent: EnemyAIVorkla.NPoints",
     ];

@@ -5,6 +5,7 @@ using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Items;
 
@@ -26,8 +27,10 @@ public class ExitDoorTests
             Sim.Settings.SetInt(SettingsKeys.DiffData, level);
             Sim.Settings.SetInt(SettingsKeys.TwoLocksOnOff, twoLocks ? 1 : 0);
             Sim.Settings.SetInt(SettingsKeys.RandomNR, group);
-            var controller = Sim.CreateObject("gameController");
+            var controller = Sim.CreateObject("GameController");
+            // Only the day counter is wanted: a running day 1 would move "randomNR" on to the next game's group.
             Days = controller.AddComponent<startNewDay>();
+            Days.Enabled = false;
             Days.daysCounter = 1f;
             Exit = controller.AddComponent<CheckExitDoor>();
             Exit.gameController = controller;
@@ -172,8 +175,7 @@ public class ExitDoorTests
     {
         var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         sim.SceneManager.LoadImmediately(GameScenes.House);
-        Days.DayPlay.ThroughTheIntro(sim);
-        sim.Step(Frame);
+        DayPlay.ThroughTheIntro(sim);
         var exit = sim.FindComponent<CheckExitDoor>()!;
         var hand = sim.FindComponent<pickUp>()!;
         (exit.lampa1ok, exit.lampa2ok, exit.planka1Bort, exit.planka2Bort, exit.hangLockBort, exit.DpadlockBort) = (true, true, true, true, true, true);
@@ -182,7 +184,7 @@ public class ExitDoorTests
         var controller = sim.FindComponent<FPSControllerNEW>()!;
         Assert.True(hand.playerTaken);
         Assert.Equal((0f, 0f, 0f), (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed));
-        Assert.False(sim.Find("vorkla")!.GetComponent<EnemyAIVorkla>()!.Enabled);
+        Assert.False(exit.Vorkla!.GetComponent<EnemyAIVorkla>()!.Enabled);
         Assert.False(exit.playerStopscript!.Enabled);
         Assert.True(exit.blackScreenTexture!.ActiveSelf);
 

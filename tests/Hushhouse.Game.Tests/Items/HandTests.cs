@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Items;
 
 namespace Hushhouse.Game.Tests.Items;
@@ -179,6 +180,26 @@ public class HandTests
         f.Take(ItemRows.Crossbow);
         Assert.True(f.Hand.ArmborstOladdad!.ActiveSelf);
         Assert.False(f.Hand.Armborstladdad!.ActiveSelf);
+    }
+
+    /// <summary>A dropped item, and the dart a dropped loaded crossbow leaves, land on the floor where the enemy hears them.</summary>
+    [Theory]
+    [InlineData("hammer", typeof(HandObjectFalls), "itemDrop")]
+    [InlineData(ItemRows.Arrow, typeof(arrowFalls), "arrowFall")]
+    public void A_dropped_copy_is_heard_landing(string tag, Type falls, string clip)
+    {
+        if (tag == ItemRows.Arrow)
+            f.Take(ItemRows.Crossbow);
+        f.Take(tag);
+        f.Drop();
+        var copy = Assert.Single(f.Copies(tag));
+        Assert.Contains(copy.Transform.Children, c => c.SceneObject.GetComponent(falls) != null);
+        Assert.False(f.Enemy.vorklaHearObject);
+
+        f.StepSeconds(2f);
+        Assert.True(f.Enemy.vorklaHearObject, "the enemy did not hear the copy land");
+        Assert.True(f.Sounds.HasPlayed(clip), $"{clip} was not played");
+        Assert.NotNull(f.Sim.Find(NoiseMarker.TemplateName + FallingObject.FallenSuffix));
     }
 
     [Fact]

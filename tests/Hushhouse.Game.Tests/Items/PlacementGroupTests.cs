@@ -4,6 +4,8 @@ using Hushhouse.Game.Days;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.State;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Items;
 
@@ -32,12 +34,13 @@ public class PlacementGroupTests
     [MemberData(nameof(Groups))]
     public void Every_item_lies_where_the_player_walks_to_sees_it_and_reaches_it(int group)
     {
+        // The stored group is the one day 1 switches on.
         var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
+        sim.Settings.SetInt(SettingsKeys.RandomNR, group);
         sim.SceneManager.LoadImmediately(GameScenes.House);
-        Days.DayPlay.ThroughTheIntro(sim);
+        DayPlay.ThroughTheIntro(sim);
         var days = sim.FindComponent<startNewDay>()!;
-        foreach (var (g, name, _) in HouseItems.Groups.Where(g => g.Group == group))
-            ((SceneObject)typeof(startNewDay).GetField(name)!.GetValue(days)!).SetActive(true);
+        Assert.All(HouseItems.Groups, g => Assert.Equal(g.Group == group, ((SceneObject)typeof(startNewDay).GetField(g.Name)!.GetValue(days)!).ActiveSelf));
         // The pickers show one of these places each; every one of them must do.
         foreach (var place in HouseLayout.Places.Where(p => p.Kind == PlaceKind.ItemPlace && p.Tag != null))
             sim.FindIncludingInactive(place.Name)!.SetActive(true);
@@ -55,7 +58,7 @@ public class PlacementGroupTests
             sim.Step(Frame);
 
         var tags = ItemRows.Tags.ToHashSet();
-        var items = sim.AllObjects.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && tags.Contains(o.Tag) && !InTheHand(o)
+        var items = sim.AllObjects.Where(o => o.ActiveInHierarchy && !o.IsDestroyed && tags.Contains(o.Tag) && LiesLoose(o)
             && o.GetComponent<BoxCollider>() != null).ToList();
         Assert.Empty(tags.Except(items.Select(i => i.Tag)));
 
@@ -72,13 +75,9 @@ public class PlacementGroupTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    private static bool InTheHand(SceneObject item)
-    {
-        for (var t = item.Transform; t != null; t = t.Parent)
-            if (t.SceneObject.Name == "Player")
-                return true;
-        return false;
-    }
+    /// <summary>Lying in the house or in a placement group, not in a hand or on a rig.</summary>
+    private static bool LiesLoose(SceneObject o) =>
+        o.Transform.Parent?.Parent is not { } above || above.SceneObject.Name == HouseItems.PlacementGroupsName;
 
     /// <summary>A spot in the room a player stands on, from which the aim meets the item first, within reach.</summary>
     private static bool SeenFromASpot(Simulation sim, SceneObject item, HouseRoom room)

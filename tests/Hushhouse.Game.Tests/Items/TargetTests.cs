@@ -5,6 +5,7 @@ using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Items;
 
@@ -24,8 +25,7 @@ public class TargetTests
     {
         sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         sim.SceneManager.LoadImmediately(GameScenes.House);
-        Days.DayPlay.ThroughTheIntro(sim);
-        sim.Step(Frame);
+        DayPlay.ThroughTheIntro(sim);
         hand = sim.FindComponent<pickUp>()!;
         exit = sim.FindComponent<CheckExitDoor>()!;
     }

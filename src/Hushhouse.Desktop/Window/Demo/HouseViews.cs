@@ -29,7 +29,10 @@ internal static class HouseViews
         new("garage", new Vector3(-7.5f, Eye, 6.5f), -70f, 2f, "garagePort", "garageportOpen"),
         new("cell", new Vector3(18.2f, -3.6f + Eye, 18.2f), 110f, 10f, "prisonDoor", "prisondoorClose"),
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
+        // Where the camera under hiding bed 1 looks out along the floor.
+        new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
         new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
+        new("halltable", new Vector3(12.1f, Eye, 6.2f), -70f, 28f),
         // Staged: each sets up what it shows as the house loads (see TrapViews).
         new("beartrap", new Vector3(13f, Eye, 6.2f), 180f, 38f, Stage: TrapViews.BearTraps),
         new("weakfloor", new Vector3(14.6f, 7.2f + Eye, 18.6f), -90f, 28f, Stage: TrapViews.WeakFloor),
@@ -41,8 +44,6 @@ internal static class HouseViews
         new("cradle", new Vector3(17.2f, 3.6f + Eye, 4.8f), 170f, 22f, Stage: TrapViews.Cradle),
         new("crossbow", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Crossbow),
         new("shotgun", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Shotgun),
-        // Where the camera under hiding bed 1 looks out along the floor.
-        new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
     ];
 
     /// <summary>Views of the enemy, posed as the view is placed; not part of the benchmark's tour.</summary>

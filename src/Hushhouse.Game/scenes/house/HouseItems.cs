@@ -5,6 +5,7 @@ using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.Items;
 using Hushhouse.Game.Scenes.Player;
 
@@ -18,7 +19,7 @@ namespace Hushhouse.Game.Scenes.House;
 /// </summary>
 internal static class HouseItems
 {
-    public const string GameControllerName = "gameController";
+    public const string PlacementGroupsName = "PlacementGroups";
 
     /// <summary>Where the item in hand sits in front of the view.</summary>
     private static readonly Vector3 InHand = new(0.28f, -0.3f, 0.6f);
@@ -64,9 +65,9 @@ internal static class HouseItems
                 ItemTemplates.Place(sim, place.Name, place.Tag!, place.Position, place.Yaw, DrawerAround(sim, place)).SetActive(false);
             }
         }
-        var groups = BuildGroups(sim);
+        BuildGroups(sim);
 
-        var controller = sim.CreateObject(GameControllerName);
+        var controller = sim.Find(HouseDays.GameControllerName)!;
         var keyPicker = sim.CreateObject("RandomKeyPlace").AddComponent<RandomKeyPlace>();
         (keyPicker.keyPlace1, keyPicker.keyPlace2, keyPicker.keyPlace3) = (Find(sim, "keyPlace1"), Find(sim, "keyPlace2"), Find(sim, "keyPlace3"));
 
@@ -87,12 +88,13 @@ internal static class HouseItems
         return null;
     }
 
-    private static Dictionary<string, SceneObject> BuildGroups(Simulation sim)
+    /// <summary>The groups under "PlacementGroups", switched off; the day sequencer switches one on.</summary>
+    private static void BuildGroups(Simulation sim)
     {
-        var groups = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        var root = sim.CreateObject(PlacementGroupsName);
         foreach (var (_, name, items) in Groups)
         {
-            var group = sim.CreateObject(name);
+            var group = sim.CreateObject(name, root.Transform);
             foreach (var item in items)
             {
                 // "tag@place": an extra of that kind lying on another group's spot.
@@ -103,9 +105,7 @@ internal static class HouseItems
                 ItemTemplates.Place(sim, itemName, tag, place.Position, place.Yaw, group.Transform);
             }
             group.SetActive(false);
-            groups[name] = group;
         }
-        return groups;
     }
 
     internal static pickUp Hand(Simulation sim, PlayerRig rig, SceneObject controller)

@@ -35,8 +35,8 @@ internal static class HousePlayer
     }
 
     /// <summary>
-    /// The fixtures the open-door button acts on that belong to the player: the hand (built with the items),
-    /// and the car-key hint.
+    /// The fixtures the open-door button acts on that belong to the player: the hand (built with the
+    /// items) and the car-key hint.
     /// </summary>
     public static void WirePlayerFixtures(Simulation sim, PlayerRig rig, openDoors doors)
     {

@@ -4,7 +4,6 @@ using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
-using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.Items;
 using Hushhouse.Game.Scenes.Player;
 using static Hushhouse.Game.Scenes.House.TargetLooks;
@@ -49,7 +48,7 @@ internal static class HousePuzzles
     private static void Picture(Simulation sim, PlayerRig rig, pickUp hand)
     {
         var frame = Find(sim, "tavelbitTrigger").AddComponent<tavelbitTrigger>();
-        (frame.checkTavelbitar, frame.checkTavla) = (rig.HandHolder, Find(sim, HouseDays.DaysCounterName));
+        (frame.checkTavelbitar, frame.checkTavla) = (rig.HandHolder, sim.FindComponent<startNewDay>()!.SceneObject);
         (frame.tb1Ram, frame.tb2Ram, frame.tb3Ram, frame.tb4Ram) = (Piece(sim, "tb1Ram", 0), Piece(sim, "tb2Ram", 1), Piece(sim, "tb3Ram", 2), Piece(sim, "tb4Ram", 3));
         (frame.tb1Hand, frame.tb2Hand, frame.tb3Hand, frame.tb4Hand) = (hand.tb1, hand.tb2, hand.tb3, hand.tb4);
         (frame.dropObjectButton, frame.mittenRing, frame.soundHolder) = (hand.dropObjectButton, hand.mittenRing, rig.SoundEffects);
@@ -76,7 +75,7 @@ internal static class HousePuzzles
 
         var cradle = Find(sim, "teddyInVagga").AddComponent<teddyInVagga>();
         cradle.kastorvel = apparition;
-        cradle.gameController = Find(sim, HouseDays.DaysCounterName);
+        cradle.gameController = sim.FindComponent<startNewDay>()!.SceneObject;
         cradle.vorkla = Find(sim, "VorklaParent");
         cradle.VorklaStartPos = Find(sim, "VorklaStartPos").Transform;
         hand.newteddy = new Template("Teddy", DroppedTeddy);

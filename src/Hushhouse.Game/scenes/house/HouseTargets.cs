@@ -82,13 +82,7 @@ internal static class HouseTargets
         h.fan = fan;
         h.fanCollider = Find(sim, "fanCollider");
 
-        foreach (var name in new[] { "PlankaVind", "PlankaVind2", "PlankaVind3" })
-        {
-            var plank = Find(sim, name);
-            Box(plank, new Vector3(0.05f, 0.2f, 1.4f), Vector3.Zero, Wood);
-            Solid(plank, new Vector3(0.06f, 0.2f, 1.4f), Vector3.Zero);
-            Kinematic(plank, 2f);
-        }
+        // The attic planks are the enemy's (solid across the passage, broken loose by him); the hammer strikes the same ones.
         h.highlightedPlanka = sim.FindIncludingInactive("highlightedPlanka");
         h.plankaHole = sim.FindIncludingInactive("plankaHole");
         h.highlightedPlankaTrigger = sim.FindIncludingInactive("placePlanka");

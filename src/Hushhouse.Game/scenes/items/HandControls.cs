@@ -16,28 +16,26 @@ public static class HandControls
     public static readonly string[] DropKeys = ["Q", ControlNames.GamepadLeftBumper];
     public static readonly string[] PlaceKeys = ["R"];
 
-    private static readonly Vector2 BottomRight = new(1f, 0f);
-
     public static void Build(Simulation sim, PlayerRig rig, pickUp h)
     {
         // The rig's holders for these two are the objects the hiding places switch off.
         var pick = rig.PickUpButton;
-        Button(pick, new Vector2(-190f, 400f), new Color(0.55f, 0.9f, 0.55f), "Take");
+        Button(pick, HudLayout.Take, new Color(0.55f, 0.9f, 0.55f), "Take");
         pick.AddComponent<SeeObjects>().handHolder = h.SceneObject;
-        pick.AddComponent(new KeyBinding { Controls = PickUpKeys, Description = "Pick up or use on what you look at" });
+        RigParts.BindKeys(pick, "Pick up or use on what you look at", PickUpKeys);
         h.pickUpButton = pick;
 
         var drop = sim.CreateObject("dropObjectButton", rig.DropButtonHolder.Transform);
-        Button(drop, new Vector2(-330f, 400f), new Color(0.95f, 0.7f, 0.4f), "Drop");
+        Button(drop, HudLayout.Drop, new Color(0.95f, 0.7f, 0.4f), "Drop");
         drop.AddComponent<dropObjects>().handHolder = h.SceneObject;
-        drop.AddComponent(new KeyBinding { Controls = DropKeys, Description = "Drop what you hold" });
+        RigParts.BindKeys(drop, "Drop what you hold", DropKeys);
         drop.SetActive(false);
         h.dropObjectButton = drop;
 
         var place = sim.CreateObject("placeObjectButton", rig.Hud.Transform);
-        Button(place, new Vector2(-330f, 260f), new Color(0.6f, 0.75f, 1f), "Lay");
+        Button(place, HudLayout.Lay, new Color(0.6f, 0.75f, 1f), "Lay");
         place.AddComponent<placePlankaHole>().handHolder = h.SceneObject;
-        place.AddComponent(new KeyBinding { Controls = PlaceKeys, Description = "Lay the plank over the hole" });
+        RigParts.BindKeys(place, "Lay the plank over the hole", PlaceKeys);
         place.SetActive(false);
         h.placeObjectButton = place;
 
@@ -51,11 +49,11 @@ public static class HandControls
     private static void Button(SceneObject obj, Vector2 at, Color tint, string caption)
     {
         var image = obj.AddComponent<UiImage>();
-        image.Place(BottomRight, at, new Vector2(120f, 120f), new Vector2(0.5f, 0.5f));
+        image.Place(HudLayout.Corner, at, HudLayout.ButtonSize, new Vector2(0.5f, 0.5f));
         image.Texture = ButtonTextures.Knob;
         image.Tint = tint.WithAlpha(0.75f);
         var label = obj.Simulation.CreateObject(obj.Name + "Label", obj.Transform).AddComponent<UiText>();
-        label.Place(BottomRight, at, new Vector2(120f, 40f), new Vector2(0.5f, 0.5f));
+        label.Place(HudLayout.Corner, at, new Vector2(HudLayout.ButtonSize.X, 40f), new Vector2(0.5f, 0.5f));
         label.Text = caption;
         label.FontSize = 26f;
         label.Color = new Color(0.1f, 0.1f, 0.1f);

@@ -46,7 +46,7 @@ public static class ItemModels
         }
     }
 
-    /// <summary>Keys share one shape in their own metal; picture pieces and shotgun parts their own.</summary>
+    /// <summary>The four picture pieces look alike; every other kind has a model of its own.</summary>
     private static string Kind(string tag) => tag switch
     {
         "tb2" or "tb3" or "tb4" => "tb1",

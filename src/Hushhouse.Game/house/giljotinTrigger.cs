@@ -25,22 +25,25 @@ public sealed class giljotinTrigger : Component
     public SceneObject? spak;
     public SceneObject? keyShow;
 
-    protected override void OnTriggerEnter(Collider other) => StartSequence(Drop(other.SceneObject.CompareTag(BladeTag)));
-
-    private IEnumerator Drop(bool blade)
+    // Only the falling blade counts: the second enemy's volumes brush this one on its rounds of the
+    // wing, and each would call the enemy to the guillotine.
+    protected override void OnTriggerEnter(Collider other)
     {
-        if (blade)
+        if (other.SceneObject.CompareTag(BladeTag))
+            StartSequence(Drop());
+    }
+
+    private IEnumerator Drop()
+    {
+        if (spak != null)
+            spak.Tag = "Untagged";
+        if (meloninPlace)
         {
-            if (spak != null)
-                spak.Tag = "Untagged";
-            if (meloninPlace)
-            {
-                melon?.SetActive(false);
-                deladMelon?.SetActive(true);
-                keyShow?.SetActive(true);
-                meloninPlace = false;
-                Play();
-            }
+            melon?.SetActive(false);
+            deladMelon?.SetActive(true);
+            keyShow?.SetActive(true);
+            meloninPlace = false;
+            Play();
         }
         NoiseMarker.Alert(Vorkla, restartSearchTimer: true);
         switch (NoiseMarker.Place(Simulation, spawnObject, Transform.Position, Transform.Rotation, MarkerVariant.B))

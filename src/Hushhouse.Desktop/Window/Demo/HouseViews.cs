@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
+using Hushhouse.Game.Enemies;
 
 namespace Hushhouse.Desktop.Window.Demo;
 
@@ -44,6 +45,12 @@ internal static class HouseViews
         new("cradle", new Vector3(17.2f, 3.6f + Eye, 4.8f), 170f, 22f, Stage: TrapViews.Cradle),
         new("crossbow", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Crossbow),
         new("shotgun", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Shotgun),
+        // The wing's haunting: the pursuer hunting with its cleaver out, and each apparition shown at once.
+        new("pursuer", new Vector3(22.7f, 1.5f, 31.4f), 62f, 6f) { Hunts = true },
+        new("kastorvel", new Vector3(19.5f, 1.6f, 25.4f), 0f, -2f) { Shows = "Kastorvel" },
+        new("head", new Vector3(23.4f, 1.6f, 30.8f), 88f, -7f) { Shows = "momHead" },
+        new("face", new Vector3(24.6f, 1.5f, 32.2f), 110f, -12f) { Shows = "momFaceScare" },
+        new("mannequin", new Vector3(24.3f, 1.6f, 32.4f), 68f, 6f),
     ];
 
     /// <summary>Views of the enemy, posed as the view is placed; not part of the benchmark's tour.</summary>
@@ -89,6 +96,10 @@ internal static class HouseViews
         sim.Find(HouseScene.DayScreenName)?.SetActive(false);
         if (view.Enemy is { } pose)
             pose.Apply(sim);
+        if (view.Shows != null)
+            sim.FindIncludingInactive(view.Shows)?.SetActive(true);
+        if (view.Hunts && sim.Find("NOS")?.GetComponent<AIfollow>() is { } pursuer)
+            (pursuer.seePlayer, pursuer.FollowPlayer) = (true, true);
         view.Stage?.Invoke(sim, camera);
         return camera;
     }
@@ -98,8 +109,14 @@ internal static class HouseViews
 /// <param name="Enemy">Where the enemy stands in the view and what it does there.</param>
 /// <param name="Stage">Sets the scene up for the shot once the view camera stands.</param>
 internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null,
-    EnemyPose? Enemy = null, Action<Simulation, Engine.Camera>? Stage = null);
+    EnemyPose? Enemy = null, Action<Simulation, Engine.Camera>? Stage = null)
+{
+    /// <summary>An object, off until the play switches it on, shown as the view is placed.</summary>
+    public string? Shows { get; init; }
 
+    /// <summary>The second enemy set hunting as the view is placed, as the bats would.</summary>
+    public bool Hunts { get; init; }
+}
 
 /// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
 internal sealed class HouseViewTour : Component

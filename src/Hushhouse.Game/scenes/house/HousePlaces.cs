@@ -362,6 +362,9 @@ public static partial class HousePlaces
             P("oldDoorBlocked", "GunRoom", PlaceKind.Door, 17, y, 30, 0, "OpenCloseOldDoor (DoorBlocked), haveObjects (plankaDoorHolder)",
                 "a planked old door that does not open") with { Tag = DoorKind.BlockedTag },
             P("dunkPlace2", "GunRoom", PlaceKind.ItemPlace, 21, y, 29, 0, "RandomDunkPlace", "second place of the can"),
+            Volume("KastorvelTrigger", "GunRoom", 19.5f, y + 1.4f, 26.9f, new(2, 2.8f, 1.2f), "PlayerEnterCue", "stepping past the door wakes Kastorvel's apparition"),
+            Volume("deactivateKastorvel", "GunRoom", 19.5f, y + 1.4f, 28.3f, new(2, 2.8f, 0.6f), "deactivateKastorvel", "walking up to Kastorvel dispels her"),
+            P("Kastorvel", "GunRoom", PlaceKind.Marker, 19.5f, y, 29.3f, 180, "kastorvelAppear, soundEffects2", "Kastorvel's apparition by the planked door, off until woken"),
 
             P("giljotin", "GuillotineRoom", PlaceKind.Mechanism, 25, y, 28, 180, "openDoors (\"giljotinOn\"), playerDead",
                 "the guillotine; its blade is tagged \"giljotinklinga\"") with { Size = new Vector3(1.4f, 3.2f, 1.0f) },
@@ -392,7 +395,10 @@ public static partial class HousePlaces
 
             P("ManikinDoll", "MotherRoom", PlaceKind.Furniture, 27, y, 35, 225, "manikinMove, objectFallFloor, furnitureControlls", "the mannequin that turns to watch"),
             Volume("ManikinTrigger", "MotherRoom", 25, y + 1.4f, 32.5f, new(4, 2.8f, 3), "manikinMove", "entering it wakes the mannequin"),
-            P("momHead", "MotherRoom", PlaceKind.Marker, 27.5f, y + 2.2f, 31, -90, "startMomHead, MomHead, selfDestructMomFly", "the head that shows and flashes"),
+            P("momHead", "MotherRoom", PlaceKind.Marker, 27.5f, y + 2.2f, 31, -90, "MomHead", "mother's flying head, off until shown; its face flashes once"),
+            Volume("MomHeadTrigger", "MotherRoom", 25, y + 1.4f, 30.8f, new(1.6f, 2.8f, 0.8f), "PlayerEnterCue, startMomHead (momHeadShow)", "stepping in from the guillotine room shows the head 5 s later"),
+            Volume("MomFaceTrigger", "MotherRoom", 26.5f, y + 1.4f, 33.2f, new(2, 2.8f, 2), "PlayerEnterCue, selfDestructMomFly (momHeadRemove)", "near the bed the face flashes and the head is gone a second later"),
+            P("HeadPortrait", "MotherRoom", PlaceKind.Marker, 27.9f, y + 1.7f, 33.2f, -90, "movHead", "a portrait whose eyes turn right and left"),
             Volume("MomTeleportTrigger", "MotherRoom", 24, y + 1.4f, 35, new(3, 2.8f, 1.6f), "MomTeleport", "by the bed"),
             P("NOSStartPos", "MotherRoom", PlaceKind.SpawnPoint, 26, y, 33, -90, "AIfollow", "where the second enemy starts"),
             P("teleportPointNOS", "MotherRoom", PlaceKind.Marker, 26.5f, y, 34.5f, -90, "teleportAwayTrigger", "where the second enemy is sent back to"),

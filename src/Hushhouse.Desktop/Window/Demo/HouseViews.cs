@@ -42,7 +42,7 @@ internal static class HouseViews
         new("tiles", new Vector3(21.5f, 3.6f + 2.3f, 12.1f), 0f, 58f),
         new("picture", new Vector3(9.25f, 3.6f + Eye, 17.6f), 0f, -4f, Stage: TrapViews.Picture),
         new("guntable", new Vector3(16f, Eye, 26.2f), 0f, 32f, Stage: TrapViews.GunTable),
-        new("cradle", new Vector3(17.2f, 3.6f + Eye, 4.8f), 170f, 22f, Stage: TrapViews.Cradle),
+        new("cradle", new Vector3(15.3f, 3.6f + Eye, 6.8f), 140f, 18f, Stage: TrapViews.Cradle),
         new("crossbow", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Crossbow),
         new("shotgun", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Shotgun),
         // The wing's haunting: the pursuer hunting with its cleaver out, and each apparition shown at once.

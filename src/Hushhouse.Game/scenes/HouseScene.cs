@@ -41,6 +41,7 @@ public static class HouseScene
         HouseDoors.Build(simulation, player, window);
         // The options build the game controller, which the exit door's keeper and the day cycle join.
         InGameOptions.Build(simulation, sound.Ambience, player);
+        CaptionScreen.Build(simulation, HouseCaptionPlaces.Instance);
         HouseItems.Build(simulation, player);
         HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
         HouseNoiseMakers.Build(simulation);

@@ -87,6 +87,8 @@ internal static class HouseViews
             camera.Depth = 100f;
             camera.FieldOfView = 60f;
             camera.FarClip = 60f;
+            // The view hears the house from where it looks, so sounds and their captions match the picture.
+            camera.SceneObject.AddComponent<AudioListener>();
         }
         camera.Transform.Position = view.Eye;
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);

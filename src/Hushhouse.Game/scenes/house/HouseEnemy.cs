@@ -66,7 +66,8 @@ internal static class HouseEnemy
 
         var holder = sim.CreateObject(nameof(EnemyAIVorkla.animationHolder), enemy.Transform);
         var parts = VorklaRig.Build(holder);
-        holder.AddComponent<AudioSource>();
+        // Heard from where he is, so his steps tell the player how near he has come and from where.
+        holder.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f });
         var steps = holder.AddComponent<VorklaFootstep>();
         steps.footstepVorkla = Clips("footstepVorkla", FootstepSounds.EnemyVariants);
         steps.footstepGrusVorkla = Clips("footstepGrusVorkla", FootstepSounds.EnemyVariants);
@@ -95,7 +96,7 @@ internal static class HouseEnemy
         sight.AddComponent<vorklaSeePlayerTrigger>().vorkla = enemy;
 
         var voice = Child(sim, enemy, nameof(EnemyAIVorkla.vorklaSounds), new Vector3(0f, 2.7f, 0f));
-        voice.AddComponent<AudioSource>();
+        voice.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f });
         var sounds = voice.AddComponent<VorklaSounds>();
         sounds.vorklaLaughs = Clips("vorklaLaugh", EnemySounds.LaughVariants);
         sounds.skratt = SoundLibrary.Get("skratt");

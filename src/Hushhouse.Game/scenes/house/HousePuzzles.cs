@@ -196,7 +196,8 @@ internal static class HousePuzzles
         volume.IsTrigger = true;
         var door = Find(sim, "slidingDoor");
 
-        var wanted = sim.CreateObject("haveObjects", rig.Hud.Transform);
+        // Pictures nothing shows: they stay off the player's controls.
+        var wanted = sim.CreateObject("haveObjects");
         var pictures = wanted.AddComponent<haveObjects>();
         pictures.handleBild = Picture(sim, wanted, "handleBild");
         pictures.ironKlumpBild = Picture(sim, wanted, "ironKlumpBild");

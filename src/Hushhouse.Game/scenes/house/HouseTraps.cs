@@ -34,7 +34,7 @@ internal static class HouseTraps
         var button = Find(sim, "trapButton");
         button.SetActive(true);
         var image = button.AddComponent<UiImage>();
-        image.Place(new Vector2(0.5f, 0f), new Vector2(0f, 540f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
+        image.Place(Vector2.Zero, new Vector2(200f, 380f), new Vector2(150f, 150f), new Vector2(0.5f, 0.5f));
         image.Texture = ButtonTextures.Knob;
         image.Tint = new Color(0.95f, 0.35f, 0.3f, 0.8f);
         image.Enabled = false;
@@ -43,7 +43,7 @@ internal static class HouseTraps
         var barObject = Find(sim, "trapBar");
         barObject.SetActive(true);
         var bar = barObject.GetComponent<UiImage>()!;
-        bar.Place(new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(360f, 24f), new Vector2(0.5f, 0.5f));
+        bar.Place(Vector2.Zero, new Vector2(200f, 290f), new Vector2(300f, 20f), new Vector2(0.5f, 0.5f));
         bar.Tint = new Color(0.9f, 0.15f, 0.1f, 0.9f);
         bar.FillAmount = 0f;
 

@@ -40,7 +40,7 @@ internal static class HouseWeapons
         bow.bulletSpawn = HouseItems.Child(sim, "bulletSpawn", hand.armborst!, new Vector3(0f, 0.08f, 0.35f));
         (bow.shootButton, bow.arrowCheckHolder, bow.soundHolder) = (hand.arrowButton, rig.HandHolder, rig.SoundEffects);
         (bow.laddad, bow.Oladdad, bow.Arrow) = (hand.Armborstladdad, hand.ArmborstOladdad, hand.arrowArmborst);
-        FireButton(hand.arrowButton!, new Vector2(-250f, 560f), "Shoot", "Shoot the crossbow").AddComponent<shootArrowButton>().shootHolder = rig.HandHolder;
+        FireButton(hand.arrowButton!, new Vector2(-250f, 400f), "Shoot", "Shoot the crossbow").AddComponent<shootArrowButton>().shootHolder = rig.HandHolder;
     }
 
     /// <summary>The bolt in flight: a falling body with a solid to land on and a wide volume that meets the enemy.</summary>
@@ -97,7 +97,7 @@ internal static class HouseWeapons
         (gun.shootButton, gun.ammoCheckHolder, gun.soundHolder) = (hand.shootButton, rig.HandHolder, rig.SoundEffects);
         gun.vorklaHearSound = NoiseMarker.Template;
         gun.noiceDP = HouseItems.Child(sim, "noiceDP", rig.Player, Vector3.Zero);
-        FireButton(hand.shootButton!, new Vector2(-250f, 560f), "Fire", "Fire the shotgun").AddComponent<shootGunButton>().shootHolder = rig.HandHolder;
+        FireButton(hand.shootButton!, new Vector2(-250f, 400f), "Fire", "Fire the shotgun").AddComponent<shootGunButton>().shootHolder = rig.HandHolder;
     }
 
     private static SceneObject FireButton(SceneObject button, Vector2 at, string caption, string description)

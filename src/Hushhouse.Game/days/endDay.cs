@@ -6,6 +6,7 @@ using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Days;
 
@@ -107,7 +108,7 @@ public sealed class endDay : Component
         if (playerStopscript != null)
             playerStopscript.Enabled = true;
         if (playerCam?.GetComponent<Camera>() is { } camera)
-            camera.FieldOfView = 60f;
+            camera.FieldOfView = ViewAngle.Of(Simulation).Degrees(Simulation.Settings);
         swipe?.SetActive(true);
         if (playerCam != null)
             playerCam.Transform.LocalRotation = Quaternion.Identity;

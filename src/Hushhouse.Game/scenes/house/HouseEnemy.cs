@@ -134,8 +134,8 @@ internal static class HouseEnemy
         brain.gameController = Obj("GameController");
 
         brain.bearTrap = BearTrapRig.Template;
-        brain.vorklaRagdoll = new Template("vorklaRagdoll", VorklaRig.BuildLimp);
-        brain.vorklaForceRagdoll = new Template("vorklaForceRagdoll", VorklaRig.BuildLimp);
+        brain.vorklaRagdoll = LimpBodies.Fading;
+        brain.vorklaForceRagdoll = LimpBodies.Thrown;
         var gone = GoneTexts(sim, rig);
         (brain.vorklaGoneText1, brain.vorklaGoneText2, brain.vorklaGoneText3, brain.vorklaGoneText4) = (gone[0], gone[1], gone[2], gone[3]);
 

@@ -5,19 +5,19 @@ using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Scenes.Items;
 using Hushhouse.Game.Scenes.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Scenes.House;
 
 /// <summary>
 /// The two weapons on the hand holder: the crossbow with its fire button, the bolt it looses and the
 /// loose dart that drops off the enemy; the shotgun with its fire button, muzzle flash, the kick of
-/// the hand and the shot's noise marker. The fire buttons carry the captured left mouse button and
-/// the gamepad's right trigger, so they fire only while shown: while the weapon in hand is loaded.
+/// the hand and the shot's noise marker. The fire buttons carry the player's fire key (and the
+/// gamepad's right trigger) and the captured left mouse button, so they fire only while shown: while
+/// the weapon in hand is loaded.
 /// </summary>
 internal static class HouseWeapons
 {
-    public static readonly string[] FireControls = [ControlNames.MouseLeftCaptured, ControlNames.GamepadRightTrigger];
-
     private static readonly Vector3 DartVolume = new(0.3f, 0.3f, 0.8f);
     private static readonly Color Flash = new(1f, 0.85f, 0.4f);
 
@@ -111,7 +111,7 @@ internal static class HouseWeapons
         label.Text = caption;
         label.FontSize = 26f;
         label.Color = new Color(0.1f, 0.1f, 0.1f);
-        button.AddComponent(new KeyBinding { Controls = FireControls, Description = description });
+        button.AddComponent(new KeyBinding { Controls = [ControlNames.MouseLeftCaptured], Action = PlayerKeys.Fire, Description = description, ShowsKeyBadge = true });
         return button;
     }
 }

@@ -3,13 +3,13 @@ using System.Text.Json.Nodes;
 using Hushhouse.Engine;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.House;
 
 namespace Hushhouse.Desktop.Headless.Soak;
 
 /// <summary>One minute's count of the objects a long game could pile up, and the heap after a full collection.</summary>
 public sealed record SoakCensus(int Day, Vector3? Player, int Objects, int Markers, int OldMarkers, int Traps, int LimpBodies, int Clones, string LargestCloneGroup, int LargestCloneCount, long HeapBytes)
 {
-    public const string TrapTag = "beartrap";
     private const string CloneMark = "(Clone)";
 
     public static SoakCensus Take(Simulation simulation)
@@ -27,7 +27,7 @@ public sealed record SoakCensus(int Day, Vector3? Player, int Objects, int Marke
                 oldMarkers++;
             else if (obj.Name == playerDead.LimpBodyName)
                 limp++;
-            if (obj.Tag is TrapTag or endDay.ArmedTrapTag)
+            if (obj.Tag is BearTrap.ArmedTag or BearTrap.HoldingTag)
                 traps++;
             if (obj.Name.Contains(CloneMark, StringComparison.Ordinal))
             {

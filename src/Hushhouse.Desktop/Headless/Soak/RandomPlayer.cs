@@ -6,8 +6,8 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Headless.Soak;
 
 /// <summary>
-/// A restless player on a seeded dice: walks, looks with the captured pointer, crouches, hides, opens,
-/// takes, drops and jumps for plausible stretches, and closes ad cards after a while. It presses
+/// A restless player on a seeded dice: walks, looks with the captured pointer and with a finger's drag,
+/// crouches, hides, opens, takes, drops and jumps for plausible stretches, and closes ad cards after a while. It presses
 /// through the same front end as the window and the scripts, so it plays by the player's rules.
 /// </summary>
 public sealed class RandomPlayer
@@ -21,10 +21,16 @@ public sealed class RandomPlayer
     private readonly Random dice;
     private readonly DesktopInput desktop = new();
     private readonly DesktopInputFrame devices = new() { HasMouse = false };
+    private readonly ScriptTouches touches = new();
     private readonly List<string> walkKeys = [];
     private float walkLeft, lookLeft, pressLeft, pauseLeft, cardWait = -1f;
     private string? pressed;
     private Vector2 lookSpeed;
+    // Now and then a finger drags across the right of the screen, where a phone player looks.
+    private const int DragFinger = 1;
+    private float dragLeft, dragPause = 10f;
+    private Vector2 dragAt, dragSpeed;
+    private bool dragging;
     // Wandering alone rarely leaves a room; now and then the player heads for a door and opens it.
     private float seekLeft, sinceUse;
     private DoorComponent? door;
@@ -46,6 +52,8 @@ public sealed class RandomPlayer
         Press(settings, frameSeconds);
         CloseCards(simulation, frameSeconds);
         desktop.Apply(simulation, devices);
+        Drag(simulation.Input.ScreenSize, frameSeconds);
+        touches.Apply(simulation.Input);
     }
 
     /// <summary>Turns toward the nearest door not lately sought, walks up to it and presses open; false while not seeking.</summary>
@@ -201,6 +209,30 @@ public sealed class RandomPlayer
         devices.HeldControls.Add(pressed);
         // From a tap to a long hold; a held press can only start, so any length is a fair one.
         pressLeft = dice.Next(2) == 0 ? dt : Between(0.05f, 1.5f);
+    }
+
+    private void Drag(Vector2 screen, float dt)
+    {
+        if (dragging)
+        {
+            if ((dragLeft -= dt) <= 0f)
+            {
+                touches.Up(DragFinger);
+                dragging = false;
+                dragPause = Between(5f, 60f);
+                return;
+            }
+            dragAt = Vector2.Clamp(dragAt + dragSpeed * dt, Vector2.Zero, screen);
+            touches.Move(DragFinger, dragAt);
+            return;
+        }
+        if ((dragPause -= dt) > 0f)
+            return;
+        dragAt = new Vector2(Between(0.55f, 0.9f) * screen.X, Between(0.3f, 0.7f) * screen.Y);
+        dragSpeed = new Vector2(Between(-600f, 600f), Between(-200f, 200f));
+        touches.Down(DragFinger, dragAt);
+        dragging = true;
+        dragLeft = Between(0.2f, 1.5f);
     }
 
     private void CloseCards(Simulation simulation, float dt)

@@ -537,15 +537,7 @@ public sealed class EnemyAIVorkla : Component
             else
                 SetSpeed(0f);
         }
-        seeClosedDoorTimer += Dt;
-        if (!Moving)
-            Fade("idle");
-        if (seeClosedDoorTimer >= DoorOpenSeconds)
-        {
-            PlayOn(door, open);
-            RestoreWalk();
-            seeClosedDoorTimer = 0f;
-        }
+        WaitThenOpen(door, open);
     }
 
     private void WardrobeDoor(SceneObject door, string open)
@@ -563,6 +555,12 @@ public sealed class EnemyAIVorkla : Component
         if (!playerHiding)
             return;
         SetSpeed(0f);
+        WaitThenOpen(door, open);
+    }
+
+    /// <summary>Stands at a closed door for <see cref="DoorOpenSeconds"/>, then opens it and walks on.</summary>
+    private void WaitThenOpen(SceneObject door, string open)
+    {
         seeClosedDoorTimer += Dt;
         if (!Moving)
             Fade("idle");

@@ -18,7 +18,7 @@ namespace Hushhouse.Game.Scenes.Days;
 /// </summary>
 internal static class HouseDays
 {
-    public const string GameControllerName = "GameController";
+    public const string GameControllerName = RagdollFade.GameControllerName;
 
     /// <summary>How fast a capture turns the view to the enemy, in radians per second.</summary>
     private const float FaceSpeed = 3f;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Days;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.State;
@@ -19,9 +20,8 @@ namespace Hushhouse.Game.Enemies;
 public sealed class EnemyAIVorkla : Component
 {
     public const string EnemyTag = "vorkla";
-    public const string MarkerName = "TempNavObjects(Clone)";
-    public const string OldMarkerName = MarkerName + "Old";
-    public const string NoiseObjectTag = "noiseobject";
+    public const string MarkerName = NoiseMarker.CurrentName;
+    public const string OldMarkerName = NoiseMarker.OldName;
     public const string StairsName = "StairColliderC";
     public const string FloorName = "Golv";
 
@@ -905,7 +905,7 @@ public sealed class EnemyAIVorkla : Component
         droppingBeartrap = false;
         if (!vorklaHearObject)
         {
-            NPoints = [.. FindAllWithTag(NoiseObjectTag)];
+            NPoints = [.. FindAllWithTag(NoiseMarker.NoiseTag)];
             foreach (var noise in NPoints)
                 Destroy(noise);
             StartSequence(cleaning());

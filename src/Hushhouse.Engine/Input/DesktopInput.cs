@@ -9,7 +9,8 @@ namespace Hushhouse.Engine;
 /// centre of every shown on-screen button bound to it while held, following a button that moves and
 /// cancelling on one that hides; the walking keys (the player's, WASD unless rebound), the arrows,
 /// the left stick and held axes drive "Horizontal" and "Vertical"; mouse movement while the pointer
-/// is captured, and the right stick, drive "Mouse X" and "Mouse Y". Escape frees the pointer. While a
+/// is captured, and the right stick, drive "Mouse X" and "Mouse Y"; while the pointer is captured the
+/// left button presses the button bound to "Mouse Left". Escape frees the pointer. While a
 /// menu shows pad-focusable buttons the d-pad and left stick move a focus and A presses it
 /// (<see cref="PadFocus"/>). The touch-input layer then adds the fingers on its sticks and look areas
 /// to these axes.
@@ -120,6 +121,9 @@ public sealed class DesktopInput
             MapPadMenu(simulation, frame);
         else
             LiftPadPress(input, TouchPhase.Canceled);
+        // Captured, the left button no longer touches the screen; it presses the button bound to it.
+        if (PointerCaptured && frame.LeftButtonDown && !frame.HeldControls.Contains(ControlNames.MouseLeftCaptured))
+            frame.HeldControls.Add(ControlNames.MouseLeftCaptured);
         MapKeys(simulation, frame, startPresses: !cardUp && !capturing, padInMenu);
         MapAxes(simulation, frame);
 

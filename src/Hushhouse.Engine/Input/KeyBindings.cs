@@ -93,6 +93,9 @@ public static class ControlNames
     public const string GamepadLeft = "Gamepad Left";
     public const string GamepadRight = "Gamepad Right";
 
+    /// <summary>The left mouse button while the pointer is captured for mouse look (uncaptured, it is the finger).</summary>
+    public const string MouseLeftCaptured = "Mouse Left";
+
     public static IReadOnlyList<string> GamepadButtons { get; } =
     [
         GamepadA, GamepadB, GamepadX, GamepadY, GamepadStart, GamepadBack, GamepadLeftBumper, GamepadRightBumper,

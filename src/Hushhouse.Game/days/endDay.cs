@@ -3,6 +3,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.State;
@@ -15,7 +16,7 @@ namespace Hushhouse.Game.Days;
 /// </summary>
 public sealed class endDay : Component
 {
-    public const string ArmedTrapTag = "BearTrapActivated";
+    public const string ArmedTrapTag = BearTrap.HoldingTag;
     private const float Rewind = -50f;
 
     public UiImage? blackScreen;

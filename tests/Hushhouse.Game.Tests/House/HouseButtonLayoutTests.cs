@@ -17,7 +17,11 @@ public class HouseButtonLayoutTests(HouseSceneFixture house) : IClassFixture<Hou
 
     /// <summary>The hiding places' buttons share one slot: the player is near one hiding place at a time.</summary>
     private static bool ShareTheHidingSlot(UiElement a, UiElement b) =>
-        a.Transform.Parent?.SceneObject.Name == "AllBedButtons" && b.Transform.Parent == a.Transform.Parent;
+        (a.Transform.Parent?.SceneObject.Name == "AllBedButtons" && b.Transform.Parent == a.Transform.Parent) || AreTheFireButtons(a, b);
+
+    /// <summary>The crossbow's and the shotgun's fire buttons share one slot: one weapon is in the hand at a time.</summary>
+    private static bool AreTheFireButtons(UiElement a, UiElement b) =>
+        new[] { a.SceneObject.Name, b.SceneObject.Name }.Order().SequenceEqual(["arrowButton", "shootButton"]);
 
     /// <summary>The pause screens hide the thumb buttons while they are up.</summary>
     private static bool OnPauseScreen(UiElement e)

@@ -621,14 +621,14 @@ public static partial class HousePlaces
 
             // The weak floor: four loose boards over the drop shaft.
             Volume("triggerFallFloor", "AtticPassage", 12.25f, y + 0.5f, 18, new(1.5f, 1, 4), "triggerFallFloor", "stepping on the weak floor brings it down"),
-            P("bit1", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 16.5f, 0, "triggerFallFloor", "loose floor board 1"),
-            P("bit2", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 17.5f, 0, "triggerFallFloor", "loose floor board 2"),
-            P("bit3", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 18.5f, 0, "triggerFallFloor", "loose floor board 3"),
-            P("bit4", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 19.5f, 0, "triggerFallFloor", "loose floor board 4"),
+            P("bit1", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 16.5f, 0, "triggerFallFloor", "loose floor board 1") with { Tag = "golv" },
+            P("bit2", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 17.5f, 0, "triggerFallFloor", "loose floor board 2") with { Tag = "golv" },
+            P("bit3", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 18.5f, 0, "triggerFallFloor", "loose floor board 3") with { Tag = "golv" },
+            P("bit4", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 19.5f, 0, "triggerFallFloor", "loose floor board 4") with { Tag = "golv" },
             Volume("placePlanka", "AtticPassage", 10.5f, y + 1.4f, 18, new(1, 2.8f, 4), "placePlanka",
                 "the far edge of the hole (placePlankTrigger, highlightedPlankaTrigger): a held plank can be laid"),
             P("highlightedPlanka", "AtticPassage", PlaceKind.Marker, 12.25f, y + 0.05f, 18, 90, "placePlanka, pickUp", "the ghost plank over the hole"),
-            P("plankaHole", "AtticPassage", PlaceKind.Marker, 12.25f, y + 0.05f, 18.01f, 90, "pickUp", "the plank laid over the hole"),
+            P("plankaHole", "AtticPassage", PlaceKind.Marker, 12.25f, y + 0.05f, 18.01f, 90, "pickUp", "the plank laid over the hole") with { Tag = "golv" },
 
             // Loft.
             P("fan", "AtticLoft", PlaceKind.Mechanism, 1, y + 1.6f, 12, 90, "pickUp (\"FanSpinn\"), openDoors (fan row)", "the wall fan") with { Tag = "fanhurt" },

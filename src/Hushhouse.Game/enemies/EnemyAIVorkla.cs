@@ -640,9 +640,9 @@ public sealed class EnemyAIVorkla : Component
         }
         if (steps == null)
             return;
-        if (ground.CompareTag("grus"))
+        if (ground.CompareTag(FallingObject.GravelTag))
             steps.walkGrus = true;
-        else if (ground.CompareTag("golv"))
+        else if (ground.CompareTag(FallingObject.FloorTag))
             steps.walkGrus = false;
     }
 

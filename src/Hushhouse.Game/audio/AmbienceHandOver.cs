@@ -2,14 +2,25 @@ using Hushhouse.Engine;
 
 namespace Hushhouse.Game.Audio;
 
-/// <summary>The request the hand-over volumes share: one ambience fades out while the other fades in.</summary>
+/// <summary>The requests an ambience fader takes from outside: the hand-over volumes and the day ends.</summary>
 internal static class AmbienceHandOver
 {
+    /// <summary>One ambience fades out while the other fades in.</summary>
     public static void Request(SceneObject? from, SceneObject? to)
     {
-        if (from?.GetComponent<backgroundSound>() is { } leaving)
-            leaving.fadeDown = true;
-        if (to?.GetComponent<backgroundSound>() is { } arriving)
-            arriving.fadeUp = true;
+        FadeDown(from);
+        FadeUp(to);
+    }
+
+    public static void FadeDown(SceneObject? holder)
+    {
+        if (holder?.GetComponent<backgroundSound>() is { } fader)
+            fader.fadeDown = true;
+    }
+
+    public static void FadeUp(SceneObject? holder)
+    {
+        if (holder?.GetComponent<backgroundSound>() is { } fader)
+            fader.fadeUp = true;
     }
 }

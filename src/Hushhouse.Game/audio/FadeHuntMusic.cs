@@ -32,16 +32,7 @@ public sealed class FadeHuntMusic : Component
     {
         if (source == null)
             return;
-        if (playMusic && !musicOn)
-        {
-            musicOn = true;
-            source.Play();
-        }
-        else if (!playMusic && musicOn)
-        {
-            musicOn = false;
-            source.Stop();
-        }
+        MusicSwitch.Follow(source, playMusic, ref musicOn);
 
         var houseMusic = musicHolder?.GetComponent<fadeMusic>();
         float dt = Time.DeltaTime;

@@ -24,16 +24,7 @@ public sealed class fadeMusic : Component
     {
         if (source == null)
             return;
-        if (playMusic && !musicOn)
-        {
-            musicOn = true;
-            source.Play();
-        }
-        else if (!playMusic && musicOn)
-        {
-            musicOn = false;
-            source.Stop();
-        }
+        MusicSwitch.Follow(source, playMusic, ref musicOn);
 
         float dt = Time.DeltaTime;
         if (momHunting && !stopFade)

@@ -77,7 +77,7 @@ public sealed class endDay : Component
     {
         if (enDayStart)
             yield break;
-        SetFader(soundHolder2, down: true);
+        AmbienceHandOver.FadeDown(soundHolder2);
         enDayStart = true;
         yield return Wait.Seconds(2f);
 
@@ -161,9 +161,9 @@ public sealed class endDay : Component
         DayEnd.RewindTheBed(playerBedAnim);
         DayEnd.ResetTheHouse(furnitureHolder, daysCountHolder);
 
-        SetFader(Sound1, down: true);
-        SetFader(Sound3, down: true);
-        SetFader(Sound2, down: false);
+        AmbienceHandOver.FadeDown(Sound1);
+        AmbienceHandOver.FadeDown(Sound3);
+        AmbienceHandOver.FadeUp(Sound2);
         beartrapDestroy();
         enDayStart = false;
     }
@@ -183,14 +183,4 @@ public sealed class endDay : Component
     }
 
     public void beartrapDestroy() => beartraps = DayEnd.DestroyArmedTraps(this);
-
-    private static void SetFader(SceneObject? holder, bool down)
-    {
-        if (holder?.GetComponent<backgroundSound>() is not { } fader)
-            return;
-        if (down)
-            fader.fadeDown = true;
-        else
-            fader.fadeUp = true;
-    }
 }

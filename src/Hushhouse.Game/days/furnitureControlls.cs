@@ -1,5 +1,6 @@
 using System.Collections;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies.Hearing;
 
 namespace Hushhouse.Game.Days;
 
@@ -10,8 +11,6 @@ namespace Hushhouse.Game.Days;
 /// </summary>
 public sealed class furnitureControlls : Component
 {
-    private const string FallenSuffix = "(Clone)";
-
     public Template? bordVR;
     public Transform? bordVRPos;
     public Template? lampaVR;
@@ -100,14 +99,14 @@ public sealed class furnitureControlls : Component
     {
         foreach (var (name, template, home) in Pieces)
         {
-            if (Find(name + FallenSuffix) is not { } fallen)
+            if (Find(name + FallingObject.FallenSuffix) is not { } fallen)
                 continue;
             Destroy(fallen);
             if (template != null && home != null)
                 CreateCopy(template, home.Position, home.Rotation);
             yield return Wait.Seconds(0.5f);
             // The fallen one is gone by now, so the suffixed name is the new copy's.
-            var copy = Find(name + FallenSuffix);
+            var copy = Find(name + FallingObject.FallenSuffix);
             if (copy != null)
                 copy.Name = name;
         }

@@ -67,8 +67,7 @@ public sealed class playerCaughtUnderBed : Component
 
         if (blackScreen != null)
             blackScreen.Alpha = FadeConvention.FullyShown;
-        if (soundHolder2?.GetComponent<backgroundSound>() is { } ambience)
-            ambience.fadeDown = true;
+        AmbienceHandOver.FadeDown(soundHolder2);
         yield return Wait.Seconds(3f);
 
         allBedButtons?.SetActive(true);

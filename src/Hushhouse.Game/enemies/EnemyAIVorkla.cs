@@ -3,6 +3,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Days;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.State;
@@ -19,9 +20,8 @@ namespace Hushhouse.Game.Enemies;
 public sealed class EnemyAIVorkla : Component
 {
     public const string EnemyTag = "vorkla";
-    public const string MarkerName = "TempNavObjects(Clone)";
-    public const string OldMarkerName = MarkerName + "Old";
-    public const string NoiseObjectTag = "noiseobject";
+    public const string MarkerName = NoiseMarker.CurrentName;
+    public const string OldMarkerName = NoiseMarker.OldName;
     public const string StairsName = "StairColliderC";
     public const string FloorName = "Golv";
 
@@ -537,15 +537,7 @@ public sealed class EnemyAIVorkla : Component
             else
                 SetSpeed(0f);
         }
-        seeClosedDoorTimer += Dt;
-        if (!Moving)
-            Fade("idle");
-        if (seeClosedDoorTimer >= DoorOpenSeconds)
-        {
-            PlayOn(door, open);
-            RestoreWalk();
-            seeClosedDoorTimer = 0f;
-        }
+        WaitThenOpen(door, open);
     }
 
     private void WardrobeDoor(SceneObject door, string open)
@@ -563,6 +555,12 @@ public sealed class EnemyAIVorkla : Component
         if (!playerHiding)
             return;
         SetSpeed(0f);
+        WaitThenOpen(door, open);
+    }
+
+    /// <summary>Stands at a closed door for <see cref="DoorOpenSeconds"/>, then opens it and walks on.</summary>
+    private void WaitThenOpen(SceneObject door, string open)
+    {
         seeClosedDoorTimer += Dt;
         if (!Moving)
             Fade("idle");
@@ -642,9 +640,9 @@ public sealed class EnemyAIVorkla : Component
         }
         if (steps == null)
             return;
-        if (ground.CompareTag("grus"))
+        if (ground.CompareTag(FallingObject.GravelTag))
             steps.walkGrus = true;
-        else if (ground.CompareTag("golv"))
+        else if (ground.CompareTag(FallingObject.FloorTag))
             steps.walkGrus = false;
     }
 
@@ -907,7 +905,7 @@ public sealed class EnemyAIVorkla : Component
         droppingBeartrap = false;
         if (!vorklaHearObject)
         {
-            NPoints = [.. FindAllWithTag(NoiseObjectTag)];
+            NPoints = [.. FindAllWithTag(NoiseMarker.NoiseTag)];
             foreach (var noise in NPoints)
                 Destroy(noise);
             StartSequence(cleaning());

@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Items;
 
 namespace Hushhouse.Game.Enemies;
 
@@ -8,7 +9,7 @@ public sealed class stopVorkla : Component
     /// <summary>The marker objects whose presence says a plank is still nailed, matching planka1..planka3.</summary>
     public static readonly string[] PlankNames = ["PlankaVind", "PlankaVind2", "PlankaVind3"];
 
-    public const string LooseTag = "plankawalk";
+    public const string LooseTag = ItemRows.Plank;
 
     public SceneObject? planka1;
     public SceneObject? planka2;

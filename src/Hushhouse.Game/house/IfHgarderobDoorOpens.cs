@@ -6,6 +6,7 @@ namespace Hushhouse.Game.House;
 public sealed class IfHgarderobDoorOpens() : WardrobeDoorWatcher(OpenAnimation, IfgarderobDoorOpens.OpenAnimation)
 {
     public const string OpenAnimation = "HgarderobDoorOpen";
+    public const string CloseAnimation = "HgarderobDoorClose";
     /// <summary>The tag the right door wears while the player is shut in.</summary>
     public const string HiddenTag = "garderobDoorH";
 

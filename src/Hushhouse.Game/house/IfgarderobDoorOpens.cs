@@ -6,6 +6,7 @@ namespace Hushhouse.Game.House;
 public sealed class IfgarderobDoorOpens() : WardrobeDoorWatcher(OpenAnimation, IfHgarderobDoorOpens.OpenAnimation)
 {
     public const string OpenAnimation = "VgarderobDoorOpen";
+    public const string CloseAnimation = "VgarderobDoorClose";
     /// <summary>The tag the left door wears while the player is shut in.</summary>
     public const string HiddenTag = "garderobDoorV";
 

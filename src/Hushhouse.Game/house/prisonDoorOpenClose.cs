@@ -87,7 +87,7 @@ public sealed class prisonDoorOpenClose : Component
     /// <summary>A body entered the door's volume (on the door itself or on its own object, <see cref="prisonDoorVolume"/>).</summary>
     internal void VolumeEntered(Collider other)
     {
-        if (other.SceneObject.CompareTag("vorkla") && !doorFree && !doorOpenAgain
+        if (other.SceneObject.CompareTag(EnemyAIVorkla.EnemyTag) && !doorFree && !doorOpenAgain
             && vorkla?.GetComponent<EnemyAIVorkla>() is { } enemy
             && (enemy.seePlayer || enemy.vorklaIsFollow || enemy.vorklaHearObject))
         {

@@ -23,8 +23,8 @@ public sealed class triggerCloseGarderobdoor : Component
             return;
         playerInLocker = true;
         doorButton!.SetActive(true);
-        doorV!.GetComponent<Animation>()?.Play("VgarderobDoorClose");
-        doorH!.GetComponent<Animation>()?.Play("HgarderobDoorClose");
+        doorV!.GetComponent<Animation>()?.Play(IfgarderobDoorOpens.CloseAnimation);
+        doorH!.GetComponent<Animation>()?.Play(IfHgarderobDoorOpens.CloseAnimation);
         doorV.GetComponent<IfgarderobDoorOpens>()!.doorsClosed = true;
         doorH.GetComponent<IfHgarderobDoorOpens>()!.doorsClosed = true;
         var walker = player!.GetComponent<FPSControllerNEW>()!;

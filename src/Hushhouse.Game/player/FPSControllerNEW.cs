@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Enemies.Hearing;
 
 namespace Hushhouse.Game.Player;
 
@@ -113,9 +114,9 @@ public sealed class FPSControllerNEW : Component
 
         if (Simulation.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var hit, SurfaceRayLength))
         {
-            if (hit.SceneObject.CompareTag("grus"))
+            if (hit.SceneObject.CompareTag(FallingObject.GravelTag))
                 footsteps.walkGrus = true;
-            else if (hit.SceneObject.CompareTag("golv"))
+            else if (hit.SceneObject.CompareTag(FallingObject.FloorTag))
                 footsteps.walkGrus = false;
         }
     }

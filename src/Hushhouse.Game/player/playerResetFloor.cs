@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies.Hearing;
 
 namespace Hushhouse.Game.Player;
 
@@ -10,7 +11,7 @@ public sealed class playerResetFloor : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag("resetfloor"))
+        if (other.SceneObject.CompareTag(FallingObject.ResetFloorTag))
             player.Transform.Position = playerResetPos.Transform.Position;
     }
 }

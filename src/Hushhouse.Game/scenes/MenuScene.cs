@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Ads;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Flow;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.Menu;
 using Hushhouse.Game.State;
 
@@ -23,7 +24,7 @@ public static class MenuScene
 
     public static void Build(Simulation sim)
     {
-        var controller = sim.CreateObject("GameController");
+        var controller = sim.CreateObject(HouseDays.GameControllerName);
         // The window draws the screen layer over a camera's view; this one only clears to black.
         sim.CreateObject("Main Camera").AddComponent<Camera>();
         var ads = sim.CreateObject("AdsMediation");

@@ -11,11 +11,7 @@ public class MessageAndRemovalTests
 
     private readonly Simulation sim = new(new SimulationOptions { Seed = 4 });
 
-    private void Seconds(float seconds)
-    {
-        for (float t = 0f; t < seconds - Frame / 2f; t += Frame)
-            sim.Step(Frame);
-    }
+    private void Seconds(float seconds) => DayPlay.Seconds(sim, seconds, Frame);
 
     [Theory]
     [InlineData(typeof(TextInactivate), 14.15f)]

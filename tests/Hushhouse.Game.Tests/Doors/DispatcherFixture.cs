@@ -99,13 +99,7 @@ internal sealed class DispatcherFixture
     /// </summary>
     public void Press()
     {
-        var at = Button.GetComponent<UiImage>()!.GetRect(Sim.Input.ScreenSize).Center;
-        Sim.Input.SetTouches([new Touch(0, at, TouchPhase.Began)]);
-        Step();
-        Sim.Input.SetTouches([new Touch(0, at, TouchPhase.Ended)]);
-        Step();
-        Sim.Input.ClearTouches();
-        Step();
+        ButtonPress.Press(Sim, Button, () => Step());
     }
 
     private SceneObject Animated(string name, string animation)

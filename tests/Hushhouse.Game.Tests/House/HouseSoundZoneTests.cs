@@ -1,7 +1,6 @@
-using Hushhouse.Game.Enemies;
 using System.Numerics;
 using Hushhouse.Engine;
-using Hushhouse.Game.Audio;
+using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Tests.Days;
@@ -36,8 +35,6 @@ public class HouseSoundZoneTests
     private Transform Player => sim.Find("Player")!.Transform;
 
     private HeadlessSoundOutput Output => (HeadlessSoundOutput)sim.Audio.Output;
-
-    private backgroundSound Fader(string name) => sim.Find(name)!.GetComponent<backgroundSound>()!;
 
     private float Volume(string name) => sim.FindIncludingInactive(name)!.GetComponent<AudioSource>()!.Volume;
 

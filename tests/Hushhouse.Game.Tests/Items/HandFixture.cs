@@ -84,13 +84,7 @@ internal sealed class HandFixture
     public void Press(SceneObject button)
     {
         Assert.True(button.ActiveInHierarchy, $"{button.Name} is not shown");
-        var at = button.GetComponent<UiImage>()!.GetRect(Sim.Input.ScreenSize).Center;
-        Sim.Input.SetTouches([new Touch(0, at, TouchPhase.Began)]);
-        Step();
-        Sim.Input.SetTouches([new Touch(0, at, TouchPhase.Ended)]);
-        Step();
-        Sim.Input.ClearTouches();
-        Step();
+        ButtonPress.Press(Sim, button, () => Step());
     }
 
     /// <summary>The copies of a drop template lying in the scene.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.Days;
 using Hushhouse.Game.Player;
 
 namespace Hushhouse.Game.Enemies.Apparitions;
@@ -23,7 +24,7 @@ public sealed class manikinMove : Component
         // The player lies inactive in bed through the day-1 intro, when this starts.
         player = Simulation.FindIncludingInactive("Player");
         soundHolder = Simulation.FindIncludingInactive("SoundEffects");
-        gameController = Simulation.Find("GameController");
+        gameController = Simulation.Find(RagdollFade.GameControllerName);
     }
 
     protected override void OnTriggerEnter(Collider other)

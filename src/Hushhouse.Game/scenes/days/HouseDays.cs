@@ -18,7 +18,7 @@ namespace Hushhouse.Game.Scenes.Days;
 /// </summary>
 internal static class HouseDays
 {
-    public const string GameControllerName = "GameController";
+    public const string GameControllerName = RagdollFade.GameControllerName;
 
     /// <summary>How fast a capture turns the view to the enemy, in radians per second.</summary>
     private const float FaceSpeed = 3f;
@@ -186,9 +186,7 @@ internal static class HouseDays
         c.soundHolder = sound.PlayerBank;
         c.gameController = controller;
         (c.bedButton1, c.bedButton2, c.bedButton3) = BedButtons(sim);
-        c.CoffinButton1 = sim.FindIncludingInactive("CoffinButton");
-        c.CoffinButton2 = sim.FindIncludingInactive("CoffinButtonBackyard");
-        c.CarButton = sim.FindIncludingInactive("CarButton");
+        (c.CoffinButton1, c.CoffinButton2, c.CarButton) = HidingButtons(sim);
     }
 
     private static void WireDayEnd(Simulation sim, endDay e, PlayerRig rig, HouseSoundObjects sound, DayScreen screen, BedRig bed,
@@ -224,9 +222,7 @@ internal static class HouseDays
         (e.bedButton1, e.bedButton2, e.bedButton3) = BedButtons(sim);
         e.dropButtonHolder = rig.DropButtonHolder;
         e.shootButtonHolder = rig.ShootButtonHolder;
-        e.coffinButton1 = sim.FindIncludingInactive("CoffinButton");
-        e.coffinButton2 = sim.FindIncludingInactive("CoffinButtonBackyard");
-        e.carButton = sim.FindIncludingInactive("CarButton");
+        (e.coffinButton1, e.coffinButton2, e.carButton) = HidingButtons(sim);
         e.soundHolder2 = sound.Ambience;
         // Back in bed the player is in the house: the cellar and the yard fall silent, the house rises.
         e.Sound1 = sound.CellarAmbience;
@@ -292,6 +288,10 @@ internal static class HouseDays
 
     private static (SceneObject?, SceneObject?, SceneObject?) BedButtons(Simulation sim) =>
         (sim.FindIncludingInactive("BedButton1"), sim.FindIncludingInactive("BedButton2"), sim.FindIncludingInactive("BedButton3"));
+
+    /// <summary>The two coffins' and the car's hide buttons, which both the capture and the day end let go.</summary>
+    private static (SceneObject?, SceneObject?, SceneObject?) HidingButtons(Simulation sim) =>
+        (sim.FindIncludingInactive("CoffinButton"), sim.FindIncludingInactive("CoffinButtonBackyard"), sim.FindIncludingInactive("CarButton"));
 
     private static SceneObject? Hidden(Simulation sim, string name)
     {

@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Enemies.Pursuer;
+using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.Enemy;
 
@@ -143,8 +144,7 @@ public static class ManiacRig
 
     private static SceneObject Part(Simulation sim, string name, Transform parent, Vector3 at, Vector3 euler = default)
     {
-        var part = sim.CreateObject(name, parent);
-        part.Transform.LocalPosition = at;
+        var part = RigParts.Group(sim, name, parent, at);
         part.Transform.LocalEulerAngles = euler;
         return part;
     }

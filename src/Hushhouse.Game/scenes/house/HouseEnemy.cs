@@ -6,6 +6,7 @@ using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.Enemy;
 using Hushhouse.Game.Scenes.Player;
 using Hushhouse.Game.Scenes.Props;
@@ -131,7 +132,7 @@ internal static class HouseEnemy
         brain.teddyMusicHolder = sound.TeddyMusic;
 
         // The day end's components on it come with the day cycle, built after the enemy.
-        brain.gameController = Obj("GameController");
+        brain.gameController = Obj(HouseDays.GameControllerName);
 
         brain.bearTrap = BearTrapRig.Template;
         brain.vorklaRagdoll = LimpBodies.Fading;

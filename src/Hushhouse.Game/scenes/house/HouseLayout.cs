@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushhouse.Game.Enemies.Hearing;
 
 namespace Hushhouse.Game.Scenes.House;
 
@@ -151,7 +152,7 @@ public sealed record HouseRoom(
 
     public float CeilingY => FloorY + Height;
 
-    public string FloorTag => Floor == FloorKind.Golv ? "golv" : "grus";
+    public string FloorTag => Floor == FloorKind.Golv ? FallingObject.FloorTag : FallingObject.GravelTag;
 }
 
 public enum OpeningKind

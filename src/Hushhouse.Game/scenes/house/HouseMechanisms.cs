@@ -96,9 +96,9 @@ internal static class HouseMechanisms
         float width = Vector3.Distance(left.Position, middle) * 2f - 0.02f;
         var leaf = new MechanismRigs.HingedLeaf(width, 2.35f, 0.04f, RunsRight: false, new Color(0.3f, 0.22f, 0.15f));
         var doorV = MechanismRigs.WardrobeDoor(sim, left.Name, middle + (left.Position - middle) * 2f, left.Yaw, leaf,
-            "VgarderobDoorOpen", "VgarderobDoorClose");
+            IfgarderobDoorOpens.OpenAnimation, IfgarderobDoorOpens.CloseAnimation);
         var doorH = MechanismRigs.WardrobeDoor(sim, right.Name, middle + (right.Position - middle) * 2f, right.Yaw, leaf with { RunsRight = true },
-            "HgarderobDoorOpen", "HgarderobDoorClose");
+            IfHgarderobDoorOpens.OpenAnimation, IfHgarderobDoorOpens.CloseAnimation);
 
         var pursuer = sim.Find("NOS")!;
         var button = player.HideButton(sim, "wardrobeDoorButton");

@@ -5,6 +5,7 @@ using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
+using Hushhouse.Game.Scenes.Days;
 
 namespace Hushhouse.Game.Scenes.House;
 
@@ -233,7 +234,7 @@ internal static class HouseNoiseMakers
 
     private static void Restart(Simulation sim, SceneObject enemy)
     {
-        var restart = sim.Find("GameController")!.AddComponent<vorklaRestart>();
+        var restart = sim.Find(HouseDays.GameControllerName)!.AddComponent<vorklaRestart>();
         restart.Vorkla = enemy;
         // The figure a knock-out hides, shown again on the return.
         restart.VorklaBody = enemy.GetComponent<EnemyAIVorkla>()!.vorklaDisaper;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Ads;
 using Hushhouse.Game.Flow;
+using Hushhouse.Game.Scenes.Days;
 using Hushhouse.Game.Scenes.Menu;
 using Hushhouse.Game.Scenes.Player;
 using Hushhouse.Game.State;
@@ -33,7 +34,7 @@ internal static class InGameOptions
         var optionButton = MenuUi.Button(sim, "optionButton", canvas, topRight, new Vector2(-24f, -24f), new Vector2(180f, 56f), topRight,
             "Options", 24f, description: "Options", action: PlayerKeys.Options, padFocus: false);
 
-        var controller = sim.CreateObject("GameController");
+        var controller = sim.CreateObject(HouseDays.GameControllerName);
         var fetch = controller.AddComponent<FetchAds>();
         fetch.blackScreen = blackScreen;
         fetch.optionMenu = optionMenu;

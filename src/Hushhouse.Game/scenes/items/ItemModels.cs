@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.Items;
 
@@ -36,8 +37,7 @@ public static class ItemModels
         var sim = root.Simulation;
         foreach (var part in Models[Kind(tag)].Parts)
         {
-            var obj = sim.CreateObject("Part", root.Transform);
-            obj.Transform.LocalPosition = part.At;
+            var obj = RigParts.Group(sim, "Part", root.Transform, part.At);
             obj.Transform.LocalEulerAngles = part.Turn;
             obj.Transform.LocalScale = part.Size;
             var renderer = obj.AddComponent<MeshRenderer>();

@@ -1,5 +1,6 @@
 using Hushhouse.Engine;
 using Hushhouse.Game.Flow;
+using Hushhouse.Game.House;
 
 namespace Hushhouse.Game.Scenes.Props;
 
@@ -14,7 +15,7 @@ public sealed class WardrobeDoorButton : TapButton
 
     protected override void Tapped()
     {
-        if (door != null && door.CompareTag("garderobDoorV"))
-            door.GetComponent<Animation>()?.Play("VgarderobDoorOpen");
+        if (door != null && door.CompareTag(IfgarderobDoorOpens.HiddenTag))
+            door.GetComponent<Animation>()?.Play(IfgarderobDoorOpens.OpenAnimation);
     }
 }

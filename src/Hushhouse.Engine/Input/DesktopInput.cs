@@ -235,11 +235,20 @@ public sealed class DesktopInput
 
     private bool PressedThisFrame(DesktopInputFrame frame, string control) => IsHeld(frame, control) && !WasHeld(control);
 
-    private bool WasHeld(string control) => previouslyHeld.Exists(c => Same(c, control));
+    private bool WasHeld(string control) => Contains(previouslyHeld, control);
 
-    private static bool IsHeld(DesktopInputFrame frame, string control) => frame.HeldControls.Exists(c => Same(c, control));
+    private static bool IsHeld(DesktopInputFrame frame, string control) => Contains(frame.HeldControls, control);
 
-    private static bool IsAxisControl(string control) => Array.Exists(AxisControls, c => Same(c, control));
+    private static bool IsAxisControl(string control) => Contains(AxisControls, control);
+
+    // A loop rather than a predicate: a lambda capturing the control would allocate on every frame's look-ups.
+    private static bool Contains(IReadOnlyList<string> controls, string control)
+    {
+        for (int i = 0; i < controls.Count; i++)
+            if (Same(controls[i], control))
+                return true;
+        return false;
+    }
 
     private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 

@@ -28,7 +28,6 @@ public sealed class PlayedHouse
     }
 
     public Simulation Sim { get; }
-    public long ApplyBytes;
 
     /// <summary>One frame of the scripted player.</summary>
     public void Play()
@@ -46,9 +45,7 @@ public sealed class PlayedHouse
             input.HeldControls.Add("E");
         if (phase is 60 or 61 or 360 or 361)
             input.HeldControls.Add("F");
-        long b0 = GC.GetAllocatedBytesForCurrentThread();
         keys.Apply(Sim, input);
-        ApplyBytes += GC.GetAllocatedBytesForCurrentThread() - b0;
         frame++;
         Step(Frame);
     }

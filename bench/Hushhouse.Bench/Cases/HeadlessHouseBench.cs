@@ -38,7 +38,6 @@ public sealed class HeadlessHouseBench : IBenchmarkCase
                     allocatingFrames++;
                 }
             }
-            output.WriteLine($"apply {house.ApplyBytes / (double)Frames}");
             speeds[r] = Frames * PlayedHouse.Frame / (ticks / (double)Stopwatch.Frequency);
         }
         Array.Sort(speeds);

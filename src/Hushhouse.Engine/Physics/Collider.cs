@@ -71,6 +71,8 @@ public abstract class Collider : Component
     internal Vector3 TriggerPassPosition { get; set; }
     internal Quaternion TriggerPassOrientation { get; set; }
     internal bool MovedSinceTriggerPass { get; set; }
+    /// <summary>On the trigger pass's watch list: anything but a static collider already seen where it rests.</summary>
+    internal bool TriggerWatched { get; set; }
 
     /// <summary>The mover stays upright whatever its object's rotation.</summary>
     internal virtual bool FollowsRotation => true;

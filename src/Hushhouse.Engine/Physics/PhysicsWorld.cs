@@ -86,7 +86,10 @@ public sealed partial class PhysicsWorld : EngineSystem
             c.SeenTransformVersion = version;
             // Geometry that moves once (a door swinging) stops being static so dynamic bodies feel the push.
             if (rb.MotionType == MotionType.Static)
+            {
                 rb.MotionType = MotionType.Kinematic;
+                triggers.Watch(c);
+            }
             Follow(rb, OwnBodyPose(c), dt);
         }
 
@@ -208,6 +211,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.Shape = shape;
         c.SeenTransformVersion = t.Version;
         colliderOfShape[shape] = c;
+        triggers.Watch(c);
     }
 
     private void Detach(Collider c)
@@ -229,6 +233,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         c.Shape = null;
         c.AttachedBody = null;
+        triggers.Watch(c);
     }
 
     private static Pose OwnBodyPose(Collider c) =>

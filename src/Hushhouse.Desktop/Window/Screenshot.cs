@@ -26,6 +26,18 @@ internal static class Screenshot
         var image = Raylib.LoadImage(path);
         if (image.Data == null || image.Width == 0)
             return null;
+        return MeasureAndUnload(image);
+    }
+
+    /// <summary>The brightness of the frame being drawn, without saving it.</summary>
+    public static Brightness? MeasureScreen()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        return image.Width == 0 ? null : MeasureAndUnload(image);
+    }
+
+    private static unsafe Brightness? MeasureAndUnload(Image image)
+    {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var pixels = (byte*)image.Data;
         long count = (long)image.Width * image.Height;

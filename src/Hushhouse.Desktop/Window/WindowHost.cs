@@ -71,8 +71,9 @@ public static class WindowHost
         var ui = new UiRenderer(textures, fonts);
 
         var hostActions = new WindowHostActions(new StandardErrorLog());
-        // Synthesize every clip on the other cores while the first scene builds; a clip asked for
-        // sooner is made on the spot.
+        // Synthesize (or read back from the last run) every clip on the other cores while the first
+        // scene builds; a clip asked for sooner is made on the spot.
+        SoundLibrary.UseDiskCache(CacheLocation.Resolve(Environment.GetEnvironmentVariable));
         _ = Task.Run(SoundLibrary.Prepare);
         var simulation = CreateSimulation(options, hostActions);
         HouseView? houseView = null;
@@ -87,8 +88,10 @@ public static class WindowHost
         var input = new DesktopInput();
         var ads = (HouseAdService)simulation.Ads;
         var adOverlay = new HouseAdOverlay(fonts);
+        var startup = StartupBenchmark.FromEnvironment();
         simulation.SceneManager.Loaded += (name, _) =>
         {
+            startup?.Loaded(name);
             scene.ForgetScene();
             // Mouse look belongs to walking scenes; menus keep a free pointer for clicking.
             input.CaptureOnClick = name is GameScenes.House or DemoRoom.SceneName;
@@ -148,7 +151,7 @@ public static class WindowHost
                 Raylib.EndDrawing();
                 return Fail($"could not save a room shot in {options.RoomShotsDir}");
             }
-            bool last = frameNumber >= frameLimit || roomShots is { Done: true };
+            bool last = frameNumber >= frameLimit || roomShots is { Done: true } || (startup?.FrameDrawn(simulation, frameNumber) ?? false);
             if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
             {
                 Raylib.EndDrawing();

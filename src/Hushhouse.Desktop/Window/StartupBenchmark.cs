@@ -6,13 +6,17 @@ namespace Hushhouse.Desktop.Window;
 
 /// <summary>
 /// With HUSHHOUSE_BENCH_STARTUP set, the window reports how long after the process started its first
-/// frame was drawn and whether that frame showed anything, then asks for the house as Play does and
-/// reports the time to the house's first drawn frame, and closes.
+/// frame was drawn and whether that frame showed anything; then, the menu left to settle for two
+/// seconds as a player would read it, asks for the house as Play does and reports the time to the
+/// house's first drawn frame, and closes.
 /// </summary>
 internal sealed class StartupBenchmark
 {
     public const string Variable = "HUSHHOUSE_BENCH_STARTUP";
 
+    private static readonly TimeSpan MenuSeconds = TimeSpan.FromSeconds(2);
+
+    private long firstFrame;
     private long houseAsked;
     private bool houseLoaded;
 
@@ -29,8 +33,16 @@ internal sealed class StartupBenchmark
             var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
             var brightness = Screenshot.MeasureScreen();
             Console.WriteLine($"startup: first frame {since.TotalMilliseconds:F0} ms after the process started, luminance mean {brightness?.Mean:F1} spread {brightness?.Spread:F1}");
-            houseAsked = Stopwatch.GetTimestamp();
-            simulation.SceneManager.Load(GameScenes.House);
+            firstFrame = Stopwatch.GetTimestamp();
+            return false;
+        }
+        if (houseAsked == 0)
+        {
+            if (Stopwatch.GetElapsedTime(firstFrame) >= MenuSeconds)
+            {
+                houseAsked = Stopwatch.GetTimestamp();
+                simulation.SceneManager.Load(GameScenes.House);
+            }
             return false;
         }
         if (!houseLoaded)

@@ -33,6 +33,11 @@ public static class WindowHost
         if (DisplayProbe.Problem() is { } problem)
             return Fail($"could not open a window: {problem}");
 
+        // The clips (read back from the last run where it kept them) and the menu's pictures are made
+        // on the other cores while the window and the first scene come up.
+        SoundLibrary.UseDiskCache(CacheLocation.Resolve(Environment.GetEnvironmentVariable));
+        GameBootstrap.PrepareInBackground();
+
         bool bench = options.BenchRender;
         var flags = ConfigFlags.ResizableWindow;
         if (!bench)
@@ -71,10 +76,6 @@ public static class WindowHost
         var ui = new UiRenderer(textures, fonts);
 
         var hostActions = new WindowHostActions(new StandardErrorLog());
-        // Synthesize (or read back from the last run) every clip on the other cores while the first
-        // scene builds; a clip asked for sooner is made on the spot.
-        SoundLibrary.UseDiskCache(CacheLocation.Resolve(Environment.GetEnvironmentVariable));
-        _ = Task.Run(SoundLibrary.Prepare);
         var simulation = CreateSimulation(options, hostActions);
         HouseView? houseView = null;
         if (options.HouseView != null)

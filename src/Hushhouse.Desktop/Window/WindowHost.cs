@@ -153,7 +153,7 @@ public static class WindowHost
                 return Fail($"could not save a room shot in {options.RoomShotsDir}");
             }
             bool last = frameNumber >= frameLimit || roomShots is { Done: true } || (startup?.FrameDrawn(simulation, frameNumber) ?? false);
-            if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
+            if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath, scene.LastCounts))
             {
                 Raylib.EndDrawing();
                 return Fail($"could not save the screenshot {options.ScreenshotPath}");
@@ -171,7 +171,7 @@ public static class WindowHost
         simulation.Shutdown();
 
         if (frameTimes != null)
-            ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
+            ReportBenchmark(frameTimes, scene, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
         return 0;
     }
 
@@ -233,21 +233,21 @@ public static class WindowHost
         return Math.Clamp(v, 0.25f, 1f);
     }
 
-    private static bool TakeScreenshot(string path)
+    private static bool TakeScreenshot(string path, DrawCounts counts)
     {
         var brightness = Screenshot.Save(path);
         if (brightness == null)
             return false;
-        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}");
+        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}, {counts}");
         return true;
     }
 
-    private static void ReportBenchmark(List<double> frameTimes, float renderScale, long allocatedBytes)
+    private static void ReportBenchmark(List<double> frameTimes, SceneRenderer scene, long allocatedBytes)
     {
         frameTimes.Sort();
         double median = frameTimes[frameTimes.Count / 2];
         double p95 = frameTimes[(int)(frameTimes.Count * 0.95)];
-        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame");
+        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {scene.RenderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame, last frame {scene.LastCounts}");
     }
 
     private static int Fail(string message)

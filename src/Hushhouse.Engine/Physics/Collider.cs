@@ -65,6 +65,7 @@ public abstract class Collider : Component
     /// <summary>The Jitter body of a static collider (or the mover); null when the shape sits on a <see cref="PhysicsBody"/>.</summary>
     internal RigidBody? OwnBody { get; set; }
     internal long SeenTransformVersion { get; set; }
+    internal long FollowPass { get; set; }
 
     /// <summary>The shape and pose the last trigger pass saw; a collider that kept them keeps its trigger pairs.</summary>
     internal RigidBodyShape? TriggerPassShape { get; set; }

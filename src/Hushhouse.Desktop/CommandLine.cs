@@ -28,10 +28,11 @@ public static class CommandLine
           --bench-render         measure the frame time of a drawing test scene (window only);
                                  with --scene Scene, of the house seen from each --house-view in turn
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
-                                 cellar, backyard, sliding, underbed, or door, drawer, garage and cell
+                                 cellar, backyard, sliding, underbed, exitdoor, halltable, or door, drawer, garage and cell
                                  (each opening or shutting as it loads), enemy-hall, enemy-door,
-                                 enemy-bed (the enemy walking, in a doorway, looking under a bed)
-                                 (window only; for screenshots)
+                                 enemy-bed (the enemy walking, in a doorway, looking under a bed),
+                                 or pursuer (hunting), kastorvel, head, face and mannequin in the
+                                 old wing (window only; for screenshots)
           --prelude FILE         play a headless script on the game before the first frame, then
                                  carry on in the window (window only; to set up a screenshot)
           --room-shots DIR       open the house ("Scene") and save a PNG from the middle of every room

@@ -33,9 +33,9 @@ public sealed class MemberPath
         int dot = text.IndexOf('.', StringComparison.Ordinal);
         if (dot < 0)
         {
-            if (text is "name" or "tag" or "layer" or "active" or "position")
+            if (text is "name" or "tag" or "layer" or "active" or "position" or "rotation")
                 return new MemberPath(text, null, text);
-            throw new ScriptException($"a field is written Component.field, name, tag, layer, active or position, not {token.Written}");
+            throw new ScriptException($"a field is written Component.field, name, tag, layer, active, position or rotation, not {token.Written}");
         }
         if (dot == 0 || dot == text.Length - 1)
             throw new ScriptException($"a field is written Component.field, not {token.Written}");
@@ -52,6 +52,7 @@ public sealed class MemberPath
                 "tag" => obj.Tag,
                 "layer" => obj.Layer,
                 "active" => obj.ActiveInHierarchy,
+                "rotation" => obj.Transform.EulerAngles,
                 _ => obj.Transform.Position,
             };
         }
@@ -92,6 +93,7 @@ public sealed class MemberPath
                 case "tag": obj.Tag = (string)JsonValues.FromScript(value, typeof(string), obj.Simulation)!; break;
                 case "layer": obj.Layer = (int)JsonValues.FromScript(value, typeof(int), obj.Simulation)!; break;
                 case "active": obj.SetActive((bool)JsonValues.FromScript(value, typeof(bool), obj.Simulation)!); break;
+                case "rotation": obj.Transform.EulerAngles = (Vector3)JsonValues.FromScript(value, typeof(Vector3), obj.Simulation)!; break;
                 default: obj.Transform.Position = (Vector3)JsonValues.FromScript(value, typeof(Vector3), obj.Simulation)!; break;
             }
             return;

@@ -122,7 +122,7 @@ public sealed class AudioSource : Component
     private void Report(AudioClip clip, float effectiveVolume, SoundStart kind)
     {
         var sim = Simulation;
-        sim.Audio.Output.Started(new SoundEvent(clip.Name, SceneObject, effectiveVolume, sim.Clock.Time, sim.Clock.FrameCount, kind));
+        sim.Audio.Report(this, new SoundEvent(clip.Name, SceneObject, effectiveVolume, sim.Clock.Time, sim.Clock.FrameCount, kind));
     }
 
     protected internal override void OnEnable()

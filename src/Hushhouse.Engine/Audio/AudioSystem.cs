@@ -54,6 +54,9 @@ public sealed class AudioSystem : EngineSystem
 
     public IReadOnlyList<AudioSource> Sources => sources;
 
+    /// <summary>Raised for every clip that starts, after the output has been told.</summary>
+    public event Action<SoundHeard>? SoundStarted;
+
     /// <summary>The listener that hears the scene, or null (then every source is heard flat).</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
@@ -70,6 +73,22 @@ public sealed class AudioSystem : EngineSystem
         source.DestroyWhenFinished = true;
         source.StartMain(SoundStart.AtPoint);
         return source;
+    }
+
+    internal void Report(AudioSource source, in SoundEvent sound)
+    {
+        output.Started(sound);
+        if (SoundStarted is not { } started)
+            return;
+        var position = source.Transform.Position;
+        float heard = sound.Volume * volume;
+        if (Listener is { } listener && source.SpatialBlend > 0f)
+        {
+            float blend = source.SpatialBlend;
+            float distance = Vector3.Distance(position, listener.Transform.Position);
+            heard *= 1f - blend + blend * SoundMixer.Attenuation(source, distance);
+        }
+        started(new SoundHeard(sound.Clip, source.SceneObject, position, source.SpatialBlend, heard));
     }
 
     internal void AddSource(AudioSource source) => sources.Add(source);

@@ -12,6 +12,8 @@ public sealed class NavAgent : Component
     private readonly List<Vector3> corners = [];
     private Vector3 destination;
     private int corner;
+    /// <summary>Where the path was planned from or last walked to; moved elsewhere, the path is stale.</summary>
+    private Vector3 onPathAt;
     private float currentSpeed;
 
     /// <summary>Metres per second at full pace.</summary>
@@ -24,6 +26,12 @@ public sealed class NavAgent : Component
     public float StoppingDistance { get; set; }
 
     public bool IsStopped { get; set; }
+
+    /// <summary>
+    /// Stands before a fixed solid that the graph leaves out (a shut door) instead of walking through
+    /// it, until the solid opens or lets it pass.
+    /// </summary>
+    public bool StopsAtDoors { get; set; }
 
     /// <summary>Metres per second this frame; exactly zero while standing.</summary>
     public Vector3 Velocity { get; private set; }
@@ -68,9 +76,14 @@ public sealed class NavAgent : Component
     /// </summary>
     public const float ReplanDistance = 0.25f;
 
+    /// <summary>
+    /// Heads for a point. A point close to the last keeps the path being walked, unless something else
+    /// moved the agent off it: planned afresh from every step, a path down a stair flight can flip
+    /// between the flight and the floor under it.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
-        if (HasPath && Vector3.DistanceSquared(target, destination) < ReplanDistance * ReplanDistance)
+        if (HasPath && Vector3.DistanceSquared(target, destination) < ReplanDistance * ReplanDistance && Transform.Position == onPathAt)
             return true;
         destination = target;
         return Replan();
@@ -102,6 +115,7 @@ public sealed class NavAgent : Component
 
     internal bool Replan()
     {
+        onPathAt = Transform.Position;
         HasPath = Simulation.Navigation.FindPath(Transform.Position, destination, corners, out bool reaches);
         PathReachesDestination = HasPath && reaches;
         corner = corners.Count > 1 ? 1 : 0;
@@ -154,12 +168,32 @@ public sealed class NavAgent : Component
                 step = 0f;
             }
         }
+        if (StopsAtDoors && DoorAhead(start, pos))
+        {
+            Velocity = Vector3.Zero;
+            currentSpeed = 0f;
+            return;
+        }
         Transform.Position = pos;
+        onPathAt = Transform.Position;
         Velocity = (pos - start) / dt;
 
         var flat = new Vector3(Velocity.X, 0f, Velocity.Z);
         if (flat.LengthSquared() > 1e-8f)
             Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, Rotations.LookRotation(flat), AngularSpeed * dt);
+    }
+
+    /// <summary>Waist high, a body's half width ahead of this step: a door leaf the graph ignores, fixed in place.</summary>
+    private bool DoorAhead(Vector3 from, Vector3 to)
+    {
+        const float probeHeight = 1f, clearance = 0.4f;
+        var step = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        float length = step.Length();
+        if (length < 1e-6f)
+            return false;
+        var origin = from + new Vector3(0f, probeHeight, 0f);
+        return Simulation.Physics.Raycast(origin, step / length, out var hit, length + clearance) &&
+            hit.Collider.Navigation == NavigationRole.Ignored && hit.Body == null && hit.Collider is not CharacterMover;
     }
 
     protected internal override void OnEnable() => Simulation.Navigation.AddAgent(this);

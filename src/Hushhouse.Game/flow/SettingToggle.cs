@@ -21,9 +21,12 @@ public abstract class SettingToggle : Component
     /// <summary>Runs after each flip; by default it stores the new state under <see cref="Key"/>.</summary>
     protected virtual void Flipped() => Simulation.Settings.SetInt(Key, Flag ? StoredWhenOn : 1 - StoredWhenOn);
 
+    /// <summary>The value the toggle starts from; by default what is stored under <see cref="Key"/>.</summary>
+    protected virtual int Stored => Simulation.Settings.GetInt(Key);
+
     protected override void Start()
     {
-        int stored = Simulation.Settings.GetInt(Key);
+        int stored = Stored;
         if (stored is not (0 or 1))
             return;
         Flag = stored == StoredWhenOn;

@@ -31,8 +31,8 @@ public sealed class triggerCloseGarderobdoor : Component
         walker.sidestepSpeed = HidingSpeed;
         walker.forwardSpeed = HidingSpeed;
         nos!.GetComponent<AIfollow>()!.playerHiding = true;
-        doorV.Tag = "garderobDoorV";
-        doorH.Tag = "garderobDoorH";
+        doorV.Tag = IfgarderobDoorOpens.HiddenTag;
+        doorH.Tag = IfHgarderobDoorOpens.HiddenTag;
         if (gardeDoorsClose != null)
             Simulation.Audio.PlayClipAtPoint(gardeDoorsClose, Transform.Position);
     }

@@ -17,7 +17,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places, .. HouseNoiseMakers.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places, .. HouseNoiseMakers.Places, .. HouseItems.Places, .. HouseSecondEnemy.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -39,9 +39,13 @@ public static class HouseScene
         var window = HouseHidingPlaces.Build(simulation, player, sound);
         HouseMechanisms.Build(simulation, player);
         HouseDoors.Build(simulation, player, window);
+        // The options build the game controller, which the exit door's keeper and the day cycle join.
         InGameOptions.Build(simulation, sound.Ambience, player);
+        CaptionScreen.Build(simulation, HouseCaptionPlaces.Instance);
+        HouseItems.Build(simulation, player);
         HouseEnemy.Wire(simulation, player.Vorkla, player, sound);
         HouseNoiseMakers.Build(simulation);
+        HouseSecondEnemy.Build(simulation);
         HouseDays.Build(simulation, player, sound);
     }
 }

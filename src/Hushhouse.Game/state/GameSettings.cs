@@ -42,6 +42,11 @@ public static class GameSettings
 
     public static void SetMusic(this ISettingsStore store, bool on) => store.SetInt(SettingsKeys.MusikOnOff, on ? 0 : 1);
 
+    /// <summary>Captions as chosen, or while never chosen, on when nothing can be heard.</summary>
+    /// <param name="soundPlays">A sound device plays the mix.</param>
+    public static bool CaptionsOn(this ISettingsStore store, bool soundPlays) =>
+        store.HasKey(SettingsKeys.SoundCaptions) ? store.GetInt(SettingsKeys.SoundCaptions) == 1 : !soundPlays;
+
     public static bool TwoLocksOptionOn(this ISettingsStore store) => store.GetInt(SettingsKeys.TwoLocksOnOff) == 1;
 
     /// <summary>

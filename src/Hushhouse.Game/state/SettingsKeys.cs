@@ -32,10 +32,13 @@ public static class SettingsKeys
     public const string TeddyInPlace = "teddyInPlace";
     /// <summary>Points shown on the menu.</summary>
     public const string MenuScore = "MenuScore";
+    /// <summary>Sound captions: 1 on, 0 off; until first set, on exactly when no sound device plays.</summary>
+    public const string SoundCaptions = "soundCaptions";
 
     public static IReadOnlyList<string> All { get; } =
     [
         DiffData, FogOnExtreme, FogOnOff, MusikOnOff, SlideData, TwoLocksOnOff,
         RandomNR, GDPRoption, GDPRanswered, ShowLoading, DiffGOsceneData, TeddyInPlace, MenuScore,
+        SoundCaptions,
     ];
 }

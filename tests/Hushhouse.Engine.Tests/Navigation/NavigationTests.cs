@@ -167,4 +167,31 @@ public class NavigationTests
         sim.Step(Frame);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_agent_that_stops_at_doors_stands_before_a_shut_leaf_and_walks_on_once_it_is_out_of_the_way(bool stopsAtDoors)
+    {
+        var sim = SplitRoom(out _);
+        // A leaf across the doorway, left out of the graph as doors are.
+        var leaf = Box(sim, "leaf", new Vector3(8f, 1.2f, 0f), new Vector3(2f, 2.4f, 0.06f));
+        leaf.Navigation = NavigationRole.Ignored;
+        var agent = Agent(sim, new Vector3(8f, 0f, -4f));
+        agent.StopsAtDoors = stopsAtDoors;
+        sim.Step(Frame);
+        agent.Destination = new Vector3(8f, 0f, 4f);
+        Walk(sim, agent, 3f);
+        if (!stopsAtDoors)
+        {
+            Assert.True(agent.Transform.Position.Z > 3.5f);
+            return;
+        }
+        Assert.InRange(agent.Transform.Position.Z, -0.6f, -0.3f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        leaf.Enabled = false;
+        Walk(sim, agent, 3f);
+        Assert.True(agent.Transform.Position.Z > 3.5f);
+    }
 }

@@ -32,7 +32,7 @@ internal sealed class DayHouse
 
     public T Get<T>(string name) where T : class => Object(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
 
-    public startNewDay Days => Get<startNewDay>("DaysCounter");
+    public startNewDay Days => Get<startNewDay>("GameController");
     public SceneObject Player => Object("Player");
     public EnemyAIVorkla Enemy => Get<EnemyAIVorkla>(Scenes.House.HouseEnemy.EnemyName);
     public playerCaught Caught => Get<playerCaught>("Player");

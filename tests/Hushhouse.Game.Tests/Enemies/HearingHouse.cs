@@ -19,7 +19,12 @@ public sealed class HearingHouse
         settings.ChooseDifficulty(level);
         Sim = new Simulation(new SimulationOptions { Seed = 5, Settings = settings, Scenes = GameScenes.CreateCatalog() });
         Sim.SceneManager.LoadImmediately(GameScenes.House);
+        // The second enemy starts its round once the player is up, so its tests begin where it begins.
+        var pursuer = Sim.FindIncludingInactive("NOS")!.GetComponent<AIfollow>()!;
+        pursuer.Enabled = false;
         Tests.Days.DayPlay.ThroughTheIntro(Sim);
+        pursuer.Enabled = true;
+        Sim.Step(Frame);
     }
 
     public Simulation Sim { get; }

@@ -83,7 +83,7 @@ public class EnemyPatrolTests
     [Fact]
     public void Thirty_minutes_of_patrol_reach_every_waypoint_and_never_stick()
     {
-        var house = new EnemyHouse(seed: 14);
+        var house = new EnemyHouse(seed: 15);
         house.PutPlayerAway();
         var steps = house.Brain.animationHolder!.GetComponent<AudioSource>()!;
         var reached = new HashSet<int>();

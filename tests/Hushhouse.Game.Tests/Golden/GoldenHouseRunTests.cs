@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest ba89a226bf65b788
-        sounds 1391 of 33 clips, enemy destinations 207, objects 1322
-        player 9.364 4.980 6.198
-        enemy 1.236 0.000 22.648
+        digest 2abc7eddc5376cad
+        sounds 1535 of 35 clips, enemy destinations 280, objects 1924
+        player 9.000 4.980 5.630
+        enemy 1.912 0.000 16.676
         """;
 
     [Fact]

@@ -37,6 +37,8 @@ public class ScriptCommandTests
             expect #lampLit name Lamp
             set "Lamp" position [0, 1, 0]
             expect @Lamp position [0, 1.00001, 0]
+            set "Lamp" rotation [0, 90, 0]
+            expect "Lamp" rotation [0, 90, 0]
             """);
         var lamp = Get<Lamp>(sim, "Lamp");
         Assert.Equal(new Vector3(1, 2.5f, -3), lamp.offset);

@@ -24,7 +24,7 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
         "GameController: endDay.beartraps", "GameController: playerCaughtUnderBed.beartraps",
         "Player: playerCaught.removeBar", "Player: playerCaught.trapButton", "Player: playerCaught.trapBar",
         "GameController: endDay.trapButtonGUI", "GameController: endDay.trapButton", "GameController: endDay.trapBar",
-        "GameController: endDay.brunnsvevButton", "GameController: playerCaughtUnderBed.dropButton", "DaysCounter: startNewDay.VorklaEyeColor",
+        "GameController: endDay.brunnsvevButton", "GameController: playerCaughtUnderBed.dropButton", "GameController: startNewDay.VorklaEyeColor",
         "VorklaParent: EnemyAIVorkla.NPoints",
     ];
 

@@ -13,7 +13,13 @@ public sealed class HouseSceneFixture
     {
         Simulation = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         Simulation.SceneManager.LoadImmediately(GameScenes.House);
+        // The second enemy would open the wing's doors while the intro runs: the scene is checked as
+        // built, with the pursuer starting its round only once the player is up.
+        var pursuer = Simulation.FindIncludingInactive("NOS")!.GetComponent<Game.Enemies.AIfollow>()!;
+        pursuer.Enabled = false;
         DayPlay.ThroughTheIntro(Simulation);
+        pursuer.Enabled = true;
+        Simulation.Step(1f / 60f);
     }
 
     public Simulation Simulation { get; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
+using Hushhouse.Game.Enemies;
 
 namespace Hushhouse.Desktop.Window.Demo;
 
@@ -31,6 +32,14 @@ internal static class HouseViews
         new("sliding", new Vector3(19.6f, Eye, 20.8f), 15f, 6f),
         // Where the camera under hiding bed 1 looks out along the floor.
         new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
+        new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
+        new("halltable", new Vector3(12.1f, Eye, 6.2f), -70f, 28f),
+        // The wing's haunting: the pursuer hunting with its cleaver out, and each apparition shown at once.
+        new("pursuer", new Vector3(22.7f, 1.5f, 31.4f), 62f, 6f) { Hunts = true },
+        new("kastorvel", new Vector3(19.5f, 1.6f, 25.4f), 0f, -2f) { Shows = "Kastorvel" },
+        new("head", new Vector3(23.4f, 1.6f, 30.8f), 88f, -7f) { Shows = "momHead" },
+        new("face", new Vector3(24.6f, 1.5f, 32.2f), 110f, -12f) { Shows = "momFaceScare" },
+        new("mannequin", new Vector3(24.3f, 1.6f, 32.4f), 68f, 6f),
     ];
 
     /// <summary>Views of the enemy, posed as the view is placed; not part of the benchmark's tour.</summary>
@@ -67,6 +76,8 @@ internal static class HouseViews
             camera.Depth = 100f;
             camera.FieldOfView = 60f;
             camera.FarClip = 60f;
+            // The view hears the house from where it looks, so sounds and their captions match the picture.
+            camera.SceneObject.AddComponent<AudioListener>();
         }
         camera.Transform.Position = view.Eye;
         camera.Transform.EulerAngles = new Vector3(view.Pitch, view.Yaw, 0f);
@@ -76,6 +87,10 @@ internal static class HouseViews
         sim.Find(HouseScene.DayScreenName)?.SetActive(false);
         if (view.Enemy is { } pose)
             pose.Apply(sim);
+        if (view.Shows != null)
+            sim.FindIncludingInactive(view.Shows)?.SetActive(true);
+        if (view.Hunts && sim.Find("NOS")?.GetComponent<AIfollow>() is { } pursuer)
+            (pursuer.seePlayer, pursuer.FollowPlayer) = (true, true);
         return camera;
     }
 }
@@ -83,7 +98,14 @@ internal static class HouseViews
 /// <param name="Opens">An object whose <paramref name="Animation"/> plays as the view is placed.</param>
 /// <param name="Enemy">Where the enemy stands in the view and what it does there.</param>
 internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null,
-    EnemyPose? Enemy = null);
+    EnemyPose? Enemy = null)
+{
+    /// <summary>An object, off until the play switches it on, shown as the view is placed.</summary>
+    public string? Shows { get; init; }
+
+    /// <summary>The second enemy set hunting as the view is placed, as the bats would.</summary>
+    public bool Hunts { get; init; }
+}
 
 /// <summary>Moves the view camera through every house view in turn, for the benchmark.</summary>
 internal sealed class HouseViewTour : Component

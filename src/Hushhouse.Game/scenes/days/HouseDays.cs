@@ -4,6 +4,8 @@ using Hushhouse.Game.Audio;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Items;
+using Hushhouse.Game.Scenes.Items;
 using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Scenes.Days;
@@ -16,7 +18,6 @@ namespace Hushhouse.Game.Scenes.Days;
 /// </summary>
 internal static class HouseDays
 {
-    public const string DaysCounterName = "DaysCounter";
     public const string GameControllerName = "GameController";
 
     /// <summary>How fast a capture turns the view to the enemy, in radians per second.</summary>
@@ -43,7 +44,9 @@ internal static class HouseDays
         // The brain is switched on by the hand-over at the end of day 1's intro.
         rig.Vorkla.GetComponent<EnemyAIVorkla>()!.Enabled = false;
 
-        var counter = sim.CreateObject(DaysCounterName);
+        // The day sequencer and the reset live on the game controller beside the exit door's keeper,
+        // where the hand, the keeper and the cradle look them up.
+        var counter = controller;
         var days = counter.AddComponent<startNewDay>();
         WireDays(sim, days, rig, sound, screen, bed, controller);
         WireDoors(sim, counter.AddComponent<resetDay>());
@@ -132,15 +135,14 @@ internal static class HouseDays
         d.tavelBitPlace2 = Hidden(sim, "tavelBitPlace2");
         d.tavelBitPlace3 = Hidden(sim, "tavelBitPlace3");
         d.playerGetExtraDay = screen.ExtraDay;
-        d.Teddy = PlaceTemplates.Of("Teddy");
+        d.Teddy = ItemTemplates.Lying("Teddy", ItemRows.Teddy);
         d.TeddyPos = sim.Find("TeddyPos")?.Transform;
     }
 
-    /// <summary>Five empty groups under "PlacementGroups", switched off; the first day switches one on.</summary>
+    /// <summary>The items' placement groups, all switched off; the first day switches one on.</summary>
     private static void WirePlacementGroups(Simulation sim, startNewDay d)
     {
-        var root = sim.CreateObject("PlacementGroups");
-        SceneObject Group(string name) => RigParts.Group(sim, name, root.Transform, Vector3.Zero, active: false);
+        SceneObject? Group(string name) => sim.FindIncludingInactive(name);
         (d.OP1, d.OP1_2, d.OP1_5, d.OP1_6, d.OP1_7) = (Group("OP1"), Group("OP1_2"), Group("OP1_5"), Group("OP1_6"), Group("OP1_7"));
         (d.OP2, d.OP2_3, d.OP2_4) = (Group("OP2"), Group("OP2_3"), Group("OP2_4"));
         (d.OP3, d.OP3_2, d.OP3_3, d.OP3_4, d.OP3_5) = (Group("OP3"), Group("OP3_2"), Group("OP3_3"), Group("OP3_4"), Group("OP3_5"));

@@ -137,7 +137,10 @@ internal static class HouseDoors
         return Leaf.RoomDoor with { Width = opening.Width - 0.06f, Height = opening.Height - 0.04f };
     }
 
-    /// <summary>An old door and the door stop in its doorway that carves the graph while it stands open.</summary>
+    /// <summary>
+    /// An old door and its door stop, which carves the graph where the open leaf rests against the wall
+    /// (beside the doorway, on the side it swings to) while the door stands open, so the way through stays free.
+    /// </summary>
     private static SceneObject OldDoor<T>(Simulation sim, HousePlace place) where T : DoorComponent, new()
     {
         var door = Room<T>(sim, place);
@@ -145,8 +148,9 @@ internal static class HouseDoors
         stop.Transform.Position = place.Position;
         stop.Transform.EulerAngles = new Vector3(0f, place.Yaw, 0f);
         var obstacle = stop.AddComponent<NavObstacle>();
-        obstacle.Size = new Vector3(HouseLayout.Openings.First(o => o.Door == place.Name).Width, HouseLayout.DoorHeight, 0.3f);
-        obstacle.Center = new Vector3(0f, HouseLayout.DoorHeight / 2f, 0f);
+        float width = HouseLayout.Openings.First(o => o.Door == place.Name).Width;
+        obstacle.Size = new Vector3(0.3f, HouseLayout.DoorHeight, width);
+        obstacle.Center = new Vector3(-width / 2f - 0.15f, HouseLayout.DoorHeight / 2f, width / 2f + 0.1f);
         stop.AddComponent<enableDisableCarve>();
         switch (door.GetComponent<DoorComponent>())
         {
@@ -164,6 +168,14 @@ internal static class HouseDoors
     {
         var door = OldDoor<OpenCloseOldDoor>(sim, place);
         door.GetComponent<OpenCloseOldDoor>()!.DoorBlocked = true;
+        // The planks close the doorway to the graph for good; the door stop would only ever carve beside it.
+        var planks = sim.CreateObject(place.Name + "Planks");
+        planks.Transform.Position = place.Position;
+        planks.Transform.EulerAngles = new Vector3(0f, place.Yaw, 0f);
+        var boarded = planks.AddComponent<NavObstacle>();
+        boarded.Size = new Vector3(HouseLayout.Openings.First(o => o.Door == place.Name).Width, HouseLayout.DoorHeight, 0.3f);
+        boarded.Center = new Vector3(0f, HouseLayout.DoorHeight / 2f, 0f);
+        boarded.Carving = true;
         return Retagged(door, DoorKind.BlockedTag);
     }
 

@@ -65,7 +65,8 @@ internal static class HouseEnemy
 
         var holder = sim.CreateObject(nameof(EnemyAIVorkla.animationHolder), enemy.Transform);
         var parts = VorklaRig.Build(holder);
-        holder.AddComponent<AudioSource>();
+        // Heard from where he is, so his steps tell the player how near he has come and from where.
+        holder.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f });
         var steps = holder.AddComponent<VorklaFootstep>();
         steps.footstepVorkla = Clips("footstepVorkla", FootstepSounds.EnemyVariants);
         steps.footstepGrusVorkla = Clips("footstepGrusVorkla", FootstepSounds.EnemyVariants);
@@ -94,7 +95,7 @@ internal static class HouseEnemy
         sight.AddComponent<vorklaSeePlayerTrigger>().vorkla = enemy;
 
         var voice = Child(sim, enemy, nameof(EnemyAIVorkla.vorklaSounds), new Vector3(0f, 2.7f, 0f));
-        voice.AddComponent<AudioSource>();
+        voice.AddComponent(new AudioSource { SpatialBlend = 1f, MinDistance = 3f });
         var sounds = voice.AddComponent<VorklaSounds>();
         sounds.vorklaLaughs = Clips("vorklaLaugh", EnemySounds.LaughVariants);
         sounds.skratt = SoundLibrary.Get("skratt");
@@ -197,7 +198,9 @@ internal static class HouseEnemy
         breakLoose.taBortPlanka = SoundLibrary.Get("taBortPlanka");
     }
 
-    /// <summary>The planks nailed across the attic passage: solid, until the enemy walks into them.</summary>
+    private const float PlankMass = 2f;
+
+    /// <summary>The planks nailed across the attic passage: solid, until the enemy walks into them or the hammer strikes them.</summary>
     private static void Planks(Simulation sim)
     {
         var wood = new Material(new Color(0.45f, 0.33f, 0.2f));
@@ -209,7 +212,9 @@ internal static class HouseEnemy
             plank.Transform.Position = place.Position;
             plank.Transform.EulerAngles = new Vector3(0f, place.Yaw, 0f);
             var size = new Vector3(2.5f, 0.25f, 0.06f);
-            plank.AddComponent<PhysicsBody>().IsKinematic = true;
+            // Kinematic until the enemy or the hammer knocks it loose; then it falls with this weight.
+            var body = plank.AddComponent<PhysicsBody>();
+            (body.IsKinematic, body.Mass) = (true, PlankMass);
             plank.AddComponent<BoxCollider>().Size = size;
             var renderer = plank.AddComponent<MeshRenderer>();
             renderer.Mesh = Primitives.Box(size);

@@ -20,6 +20,7 @@ public static partial class HousePlaces
         .. Outside(),
         .. UpperFloor(),
         .. Attic(),
+        .. PlacementGroups(),
         .. World(),
     ];
 
@@ -84,7 +85,7 @@ public static partial class HousePlaces
         return
         [
             // Cellar hall.
-            Item("ItemHammer", "CellarHall", 14, y + 0.9f, 6.6f, "hammer", "the hammer, on the shelf by the sauna door"),
+            Item("ItemHammer", "CellarHall", 14, y + 1.8f, 6.6f, "hammer", "group 1: the hammer, on top of the shelf by the sauna door"),
             P("blueKabelCellar", "CellarHall", PlaceKind.Target, 20.9f, y + 1.6f, 8, -90, "pickUp (cable rows), CheckExitDoor",
                 "the second blue cable; cutting it turns LampaDoor2 green") with { Tag = "bluekabelcellar" },
             P("avklipptKabelCellar", "CellarHall", PlaceKind.Marker, 20.9f, y + 1.6f, 8.2f, -90, "pickUp", "the cut cellar cable, shown after cutting"),
@@ -113,9 +114,9 @@ public static partial class HousePlaces
                 "landing sound at the foot of the cellar stairs, armed by FadeBGSoundsCellar"),
             P("SoundCellar", "CellarHall", PlaceKind.Marker, 17, y + 2.5f, 15, 0, "backgroundSound", "cellar ambience (Sound1)"),
             P("pipeWater", "CellarHall", PlaceKind.Marker, 13.2f, y + 2.8f, 20, 90, "WaterMovement", "water running in an old pipe"),
-            P("padlockCodePL3", "CellarHall", PlaceKind.ItemPlace, 20.5f, y + 0.9f, 18.5f, 0, "CheckExitDoor", "third place of the code note"),
-            P("battery3", "CellarHall", PlaceKind.ItemPlace, 14, y + 0.9f, 19, 0, "CheckExitDoor", "third place of the battery"),
-            P("tavelBitPlace2", "CellarHall", PlaceKind.ItemPlace, 13.5f, y + 0.1f, 24.5f, 0, "startNewDay", "second place of the loose picture piece"),
+            P("padlockCodePL3", "CellarHall", PlaceKind.ItemPlace, 20.5f, y + 0.9f, 18.5f, 0, "CheckExitDoor", "third place of the code note") with { Tag = "dpadlockCode" },
+            P("battery3", "CellarHall", PlaceKind.ItemPlace, 14, y + 0.9f, 19, 0, "CheckExitDoor", "third place of the battery") with { Tag = "battery" },
+            P("tavelBitPlace2", "CellarHall", PlaceKind.ItemPlace, 13.5f, y + 0.1f, 24.5f, 0, "startNewDay", "second place of the loose picture piece") with { Tag = "tb4" },
             P("dunkPlace1", "CellarHall", PlaceKind.ItemPlace, 20, y, 6.5f, 0, "RandomDunkPlace", "first place of the can"),
 
             // Sauna.
@@ -265,14 +266,14 @@ public static partial class HousePlaces
             Furniture("Tallrik3", "Kitchen", 20.6f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("TavlaKitchen", "Kitchen", 16.1f, y + 1.8f, 5, 90, FallenPicture, "a painting on the west wall"),
             P("VorklaStartPos2", "Kitchen", PlaceKind.SpawnPoint, 22, y, 6, -90, "vorklaRestart", "second return place of a knocked-out enemy"),
-            P("padlockCodePL1", "Kitchen", PlaceKind.ItemPlace, 20, y + 0.9f, 5.4f, 0, "CheckExitDoor", "first place of the code note: the kitchen table"),
+            P("padlockCodePL1", "Kitchen", PlaceKind.ItemPlace, 20, y + 0.9f, 5.4f, 0, "CheckExitDoor", "first place of the code note: the kitchen table") with { Tag = "dpadlockCode" },
 
             // Small bedroom 3.
             Furniture("LitetBordSR3", "BedroomSR3", 26, y, 6.5f, 0, Fallen, "a small table"),
             Furniture("TavlaSR3", "BedroomSR3", 27.9f, y + 1.8f, 4, -90, FallenPicture, "a painting"),
             Drawer("loda7", "BedroomSR3", 24.4f, y + 0.9f, 2, 90, "dresser, upper drawer"),
             Drawer("loda8", "BedroomSR3", 24.4f, y + 0.5f, 2, 90, "dresser, lower drawer"),
-            P("battery1", "BedroomSR3", PlaceKind.ItemPlace, 24.4f, y + 0.85f, 2, 90, "CheckExitDoor", "first place of the battery: in the dresser"),
+            P("battery1", "BedroomSR3", PlaceKind.ItemPlace, 24.4f, y + 0.85f, 2, 90, "CheckExitDoor", "first place of the battery: in the dresser") with { Tag = "battery" },
             P("kofotPlace1", "BedroomSR3", PlaceKind.ItemPlace, 27, y + 0.05f, 1, 0, "RandomKofotPlace", "first place of the crowbar"),
 
             // Corridor: creaking boards (VorklaHear volumes in two sets).
@@ -292,7 +293,7 @@ public static partial class HousePlaces
             Furniture("Galge", "BackHall", 0.3f, y + 1.9f, 15, 90, "objectFallFloor, rivNerTavla, furnitureControlls", "a coat hanger on the wall"),
             Drawer("loda9", "BackHall", 3.6f, y + 0.9f, 13, -90, "shoe cabinet, upper drawer"),
             Drawer("loda10", "BackHall", 3.6f, y + 0.5f, 13, -90, "shoe cabinet, lower drawer"),
-            P("padlockCodePL2", "BackHall", PlaceKind.ItemPlace, 3.6f, y + 0.85f, 13, -90, "CheckExitDoor", "second place of the code note: the shoe cabinet"),
+            P("padlockCodePL2", "BackHall", PlaceKind.ItemPlace, 3.6f, y + 0.85f, 13, -90, "CheckExitDoor", "second place of the code note: the shoe cabinet") with { Tag = "dpadlockCode" },
             Volume("TeleportAwayTrigger", "BackHall", 2, y + 1.4f, 18.5f, new(3, 2.8f, 2), "teleportAwayTrigger", "the second enemy is sent back to its room from here"),
             Volume("FadeBGSoundsBackHall", "BackHall", 2, y + 1.4f, 16.5f, new(3, 2.8f, 1), "TriggerNightSoundLow, fadeBGsounds",
                 "back in from the backyard: the night ambience down, the yard's ambience handed back to the house"),
@@ -301,7 +302,7 @@ public static partial class HousePlaces
             Furniture("ChairSR1", "BedroomSR1", 5, y, 15, 45, Fallen, "a chair"),
             Drawer("loda11", "BedroomSR1", 7.5f, y + 0.6f, 19.4f, 180, "nightstand, upper drawer"),
             Drawer("loda12", "BedroomSR1", 7.5f, y + 0.3f, 19.4f, 180, "nightstand, lower drawer"),
-            P("keyPlace1", "BedroomSR1", PlaceKind.ItemPlace, 7.5f, y + 0.75f, 19.4f, 180, "RandomKeyPlace", "first place of the safe key: the nightstand"),
+            P("keyPlace1", "BedroomSR1", PlaceKind.ItemPlace, 7.5f, y + 0.75f, 19.4f, 180, "RandomKeyPlace", "first place of the safe key: the nightstand") with { Tag = "safekey" },
             Furniture("BedSR2", "BedroomSR2", 9.75f, y, 17.5f, 0, "none", "a narrow bed"),
             P("LampaSR2", "BedroomSR2", PlaceKind.Lamp, 9, y, 12, 0, Fallen, "a floor lamp"),
 
@@ -325,12 +326,12 @@ public static partial class HousePlaces
             P("skruvPlatta", "ClockRoom", PlaceKind.Mechanism, 22.9f, y + 1.2f, 14, -90, "skruvplatta", "a plate with two screws over a niche"),
             P("Screw1", "ClockRoom", PlaceKind.Target, 22.85f, y + 1.5f, 13.7f, -90, "pickUp (screw rows), skruvplatta", "upper screw (\"Screw1Open\")") with { Tag = "screw1" },
             P("Screw2", "ClockRoom", PlaceKind.Target, 22.85f, y + 0.9f, 14.3f, -90, "pickUp (screw rows), skruvplatta", "lower screw (\"Screw2Open\")") with { Tag = "screw2" },
-            Item("ItemShotgunPart2", "ClockRoom", 22.95f, y + 1.2f, 14, "shotgunp2", "shotgun part 2, in the niche behind the plate"),
+            Item("ItemShotgunPart2", "ClockRoom", 22.86f, y + 1.2f, 14, "shotgunp2", "shotgun part 2, in the niche behind the plate"),
 
             // Parlour.
             Furniture("Pedistal", "Parlour", 27, y, 12, 0, Fallen, "a pedestal with a bust"),
-            P("keyPlace2", "Parlour", PlaceKind.ItemPlace, 27, y + 1.2f, 12, 0, "RandomKeyPlace", "second place of the safe key: on the pedestal"),
-            P("battery2", "Parlour", PlaceKind.ItemPlace, 24, y + 0.05f, 19, 0, "CheckExitDoor", "second place of the battery"),
+            P("keyPlace2", "Parlour", PlaceKind.ItemPlace, 27, y + 1.2f, 12, 0, "RandomKeyPlace", "second place of the safe key: on the pedestal") with { Tag = "safekey" },
+            P("battery2", "Parlour", PlaceKind.ItemPlace, 24, y + 0.05f, 19, 0, "CheckExitDoor", "second place of the battery") with { Tag = "battery" },
         ];
     }
 
@@ -361,6 +362,9 @@ public static partial class HousePlaces
             P("oldDoorBlocked", "GunRoom", PlaceKind.Door, 17, y, 30, 0, "OpenCloseOldDoor (DoorBlocked), haveObjects (plankaDoorHolder)",
                 "a planked old door that does not open") with { Tag = DoorKind.BlockedTag },
             P("dunkPlace2", "GunRoom", PlaceKind.ItemPlace, 21, y, 29, 0, "RandomDunkPlace", "second place of the can"),
+            Volume("KastorvelTrigger", "GunRoom", 19.5f, y + 1.4f, 26.9f, new(2, 2.8f, 1.2f), "PlayerEnterCue", "stepping past the door wakes Kastorvel's apparition"),
+            Volume("deactivateKastorvel", "GunRoom", 19.5f, y + 1.4f, 28.3f, new(2, 2.8f, 0.6f), "deactivateKastorvel", "walking up to Kastorvel dispels her"),
+            P("Kastorvel", "GunRoom", PlaceKind.Marker, 19.5f, y, 29.3f, 180, "kastorvelAppear, soundEffects2", "Kastorvel's apparition by the planked door, off until woken"),
 
             P("giljotin", "GuillotineRoom", PlaceKind.Mechanism, 25, y, 28, 180, "openDoors (\"giljotinOn\"), playerDead",
                 "the guillotine; its blade is tagged \"giljotinklinga\"") with { Size = new Vector3(1.4f, 3.2f, 1.0f) },
@@ -370,7 +374,7 @@ public static partial class HousePlaces
                 with { Tag = "giljocutarea" },
             P("melonInPlace", "GuillotineRoom", PlaceKind.Marker, 25, y + 0.95f, 27.6f, 0, "pickUp, giljotinTrigger", "the melon under the blade"),
             P("deladMelon", "GuillotineRoom", PlaceKind.Marker, 25, y + 0.9f, 27.6f, 0, "giljotinTrigger", "the cut melon"),
-            Item("ItemWeaponKey", "GuillotineRoom", 25, y + 0.9f, 27.5f, "weaponkey", "the weapon cabinet key the cut melon reveals (keyShow)"),
+            Item("ItemWeaponKey", "GuillotineRoom", 25.4f, y + 0.62f, 27.65f, "weaponkey", "the weapon cabinet key the cut melon reveals (keyShow)"),
             Volume("giljotinTrigger", "GuillotineRoom", 25, y + 0.9f, 27.6f, new(0.8f, 0.6f, 0.8f), "giljotinTrigger", "under the blade"),
             P("endScene2", "GuillotineRoom", PlaceKind.Marker, 25, y, 26, 180, "playerDead", "set-piece of the second game over"),
             P("oldDoorLeft", "GuillotineRoom", PlaceKind.Door, 25, y, 30, 0, "OpenCloseLeftOldDoor, enableDisableCarve, AIfollow", "old door to mother's room")
@@ -391,7 +395,10 @@ public static partial class HousePlaces
 
             P("ManikinDoll", "MotherRoom", PlaceKind.Furniture, 27, y, 35, 225, "manikinMove, objectFallFloor, furnitureControlls", "the mannequin that turns to watch"),
             Volume("ManikinTrigger", "MotherRoom", 25, y + 1.4f, 32.5f, new(4, 2.8f, 3), "manikinMove", "entering it wakes the mannequin"),
-            P("momHead", "MotherRoom", PlaceKind.Marker, 27.5f, y + 2.2f, 31, -90, "startMomHead, MomHead, selfDestructMomFly", "the head that shows and flashes"),
+            P("momHead", "MotherRoom", PlaceKind.Marker, 27.5f, y + 2.2f, 31, -90, "MomHead", "mother's flying head, off until shown; its face flashes once"),
+            Volume("MomHeadTrigger", "MotherRoom", 25, y + 1.4f, 30.8f, new(1.6f, 2.8f, 0.8f), "PlayerEnterCue, startMomHead (momHeadShow)", "stepping in from the guillotine room shows the head 5 s later"),
+            Volume("MomFaceTrigger", "MotherRoom", 26.5f, y + 1.4f, 33.2f, new(2, 2.8f, 2), "PlayerEnterCue, selfDestructMomFly (momHeadRemove)", "near the bed the face flashes and the head is gone a second later"),
+            P("HeadPortrait", "MotherRoom", PlaceKind.Marker, 27.9f, y + 1.7f, 33.2f, -90, "movHead", "a portrait whose eyes turn right and left"),
             Volume("MomTeleportTrigger", "MotherRoom", 24, y + 1.4f, 35, new(3, 2.8f, 1.6f), "MomTeleport", "by the bed"),
             P("NOSStartPos", "MotherRoom", PlaceKind.SpawnPoint, 26, y, 33, -90, "AIfollow", "where the second enemy starts"),
             P("teleportPointNOS", "MotherRoom", PlaceKind.Marker, 26.5f, y, 34.5f, -90, "teleportAwayTrigger", "where the second enemy is sent back to"),
@@ -422,7 +429,7 @@ public static partial class HousePlaces
             P("ScrewOut2", "WestYard", PlaceKind.Target, -13.85f, y + 1.6f, 6.3f, 90, "pickUp (outside screw rows), skruvplattaOutside", "screw") with { Tag = "screwout2" },
             P("ScrewOut3", "WestYard", PlaceKind.Target, -13.85f, y + 1.0f, 5.7f, 90, "pickUp (outside screw rows), skruvplattaOutside", "screw") with { Tag = "screwout3" },
             P("ScrewOut4", "WestYard", PlaceKind.Target, -13.85f, y + 1.0f, 6.3f, 90, "pickUp (outside screw rows), skruvplattaOutside", "screw") with { Tag = "screwout4" },
-            Item("ItemKugg2", "WestYard", -13.95f, y + 1.3f, 6, "kugg2", "cogwheel 2, behind the outside plate"),
+            Item("ItemKugg2", "WestYard", -13.85f, y + 1.3f, 6, "kugg2", "cogwheel 2, behind the outside plate"),
             Volume("TriggerForestSound", "WestYard", -7, y + 1.4f, 19, new(14, 2.8f, 1.6f), "triggerForestSound", "the forest sound as the player rounds the house"),
             P("VorklaStartPos4", "WestYard", PlaceKind.SpawnPoint, -6, y, 10, 0, "vorklaRestart", "fourth return place of a knocked-out enemy"),
             P("dunkPlace3", "WestYard", PlaceKind.ItemPlace, -2, y, 2, 0, "RandomDunkPlace", "third place of the can"),
@@ -447,11 +454,11 @@ public static partial class HousePlaces
             P("looseExhaust", "Garage", PlaceKind.Mechanism, -21.3f, y + 0.3f, 8.4f, -90, "disableKinematic", "the loose exhaust that falls with a clatter"),
             P("lockerDoor", "Garage", PlaceKind.Mechanism, -23.6f, y + 1.0f, 5, 90, "lockerdoorscript (\"LockerDoorOpen\", \"LockerDoorClose\")", "a tool locker"),
             Furniture("Workbench", "Garage", -23.4f, y, 12, 90, "none", "the workbench"),
-            Item("ItemAvbitare", "Garage", -23.4f, y + 0.95f, 12, "avbitare", "the wire cutter on the workbench"),
+            Item("ItemAvbitare", "Garage", -23.4f, y + 0.95f, 12, "avbitare", "group 1: the wire cutter on the workbench"),
             Item("ItemArrow2", "Garage", -23.4f, y + 0.95f, 12.6f, "arrow", "a dart on the workbench"),
             P("generator", "Garage", PlaceKind.Mechanism, -15, y, 5, 0, "generatorSound", "the generator"),
-            P("battery4", "Garage", PlaceKind.ItemPlace, -23.4f, y + 0.95f, 11.4f, 0, "CheckExitDoor", "fourth place of the battery: the workbench"),
-            P("padlockCodePL4", "Garage", PlaceKind.ItemPlace, -15, y + 1.2f, 13.5f, 0, "CheckExitDoor", "fourth place of the code note"),
+            P("battery4", "Garage", PlaceKind.ItemPlace, -23.4f, y + 0.95f, 11.4f, 0, "CheckExitDoor", "fourth place of the battery: the workbench") with { Tag = "battery" },
+            P("padlockCodePL4", "Garage", PlaceKind.ItemPlace, -15, y + 1.2f, 13.5f, 0, "CheckExitDoor", "fourth place of the code note") with { Tag = "dpadlockCode" },
 
             // Backyard.
             P("coffinBackyard", "Backyard", PlaceKind.HidingPlace, -8, y, 28, 0, "coffinButtonBackyard, EnemyAIVorkla", "the backyard coffin"),
@@ -474,8 +481,8 @@ public static partial class HousePlaces
             P("phPadlock", "Backyard", PlaceKind.Target, -10.5f, y + 1.2f, 47.9f, 180, "pickUp (playhouse padlock row)", "the playhouse padlock")
                 with { Tag = "phpadlock" },
             P("VorklaStartPos3", "Backyard", PlaceKind.SpawnPoint, 4, y, 26, 180, "vorklaRestart", "third return place of a knocked-out enemy"),
-            P("battery5", "Backyard", PlaceKind.ItemPlace, -12, y + 0.05f, 24, 0, "CheckExitDoor", "fifth place of the battery"),
-            P("keyPlace3", "Backyard", PlaceKind.ItemPlace, 12, y + 0.05f, 44, 0, "RandomKeyPlace", "third place of the safe key"),
+            P("battery5", "Backyard", PlaceKind.ItemPlace, -12, y + 0.05f, 24, 0, "CheckExitDoor", "fifth place of the battery") with { Tag = "battery" },
+            P("keyPlace3", "Backyard", PlaceKind.ItemPlace, 12, y + 0.05f, 44, 0, "RandomKeyPlace", "third place of the safe key") with { Tag = "safekey" },
             P("dunkPlace4", "Backyard", PlaceKind.ItemPlace, 10, y, 24, 0, "RandomDunkPlace", "fourth place of the can"),
 
             // Playhouse and outhouse.
@@ -485,12 +492,12 @@ public static partial class HousePlaces
             P("kugg1inPlace", "Playhouse", PlaceKind.Marker, -11.65f, y + 1.4f, 49.8f, 90, "pickUp", "cogwheel 1 on the big cogwheel"),
             P("kugg2inPlace", "Playhouse", PlaceKind.Marker, -11.65f, y + 1.0f, 50.2f, 90, "pickUp", "cogwheel 2 on the big cogwheel"),
             P("playHouseLucka", "Playhouse", PlaceKind.Mechanism, -10, y + 1.0f, 51.7f, 180, "pickUp (\"openToyLock\")", "the toy lock hatch"),
-            Item("ItemHangLockKey", "Playhouse", -10, y + 1.0f, 51.8f, "hanglockkey", "the padlock key, behind the hatch"),
+            Item("ItemHangLockKey", "Playhouse", -10, y + 1.0f, 51.8f, "hanglockkey", "group 5: the padlock key, behind the hatch"),
             P("outhouseDoor", "Outhouse", PlaceKind.Door, 9.2f, y, 48, 180, "OpenCloseDoors", "the outhouse door") with { Tag = DoorKind.RoomDoor.ClosedTag },
             Furniture("MetalCanOuthouse", "Outhouse", 9.8f, y + 0.5f, 50, 0, Fallen, "a metal can on the seat"),
             Item("ItemPlayhouseKey", "Outhouse", 9.2f, y + 0.9f, 50.1f, "playhousekey", "the playhouse key on the shelf"),
             Volume("HideTrigger", "Outhouse", 9.2f, y + 1.4f, 49.4f, new(2, 2.8f, 2), "hideTrigger", "inside the outhouse the player is hidden"),
-            P("padlockCodePL5", "Outhouse", PlaceKind.ItemPlace, 8.4f, y + 0.9f, 50.1f, 0, "CheckExitDoor", "fifth place of the code note"),
+            P("padlockCodePL5", "Outhouse", PlaceKind.ItemPlace, 8.4f, y + 0.9f, 50.1f, 0, "CheckExitDoor", "fifth place of the code note") with { Tag = "dpadlockCode" },
         ];
     }
 
@@ -512,7 +519,7 @@ public static partial class HousePlaces
                 with { Tag = DoorKind.SmallDoor.ClosedTag },
             P("door10", "StartBedroom", PlaceKind.Door, 13.4f, y, 5.5f, -90, Wardrobe, "the start bedroom's wardrobe") with { Tag = DoorKind.WardrobeDoor.ClosedTag },
             Volume("GardeTrigger4", "StartBedroom", 13.7f, y + 1.4f, 5.5f, new(0.6f, 2.8f, 1.4f), "gardeTrigger", "inside the start bedroom's wardrobe"),
-            P("tavelBitPlace1", "StartBedroom", PlaceKind.ItemPlace, 9, y + 0.05f, 1, 0, "startNewDay", "first place of the loose picture piece: under the window"),
+            P("tavelBitPlace1", "StartBedroom", PlaceKind.ItemPlace, 9, y + 0.05f, 1, 0, "startNewDay", "first place of the loose picture piece: under the window") with { Tag = "tb4" },
             Volume("CrawlVentilTrumma", "VentDuct", 7.75f, y + 1, 4, new(1.5f, 2, 8), "crawlVentilTrumma", "the duct hides the player"),
 
             // Bedroom 1 with hiding bed 1.
@@ -610,7 +617,7 @@ public static partial class HousePlaces
             Volume("FadeBGSoundsAttic", "AtticLanding", 18, y + 1.4f, 18.5f, new(1.6f, 2.8f, 0.6f), "fadeBGsounds",
                 "at the top of the attic stairs: hands the ambience from the house to the attic"),
             P("SoundAttic", "AtticLanding", PlaceKind.Marker, 17, y + 2.5f, 15, 0, "backgroundSound", "attic ambience (Sound3)"),
-            P("tavelBitPlace3", "AtticLanding", PlaceKind.ItemPlace, 20.5f, y + 0.05f, 10.5f, 0, "startNewDay", "third place of the loose picture piece"),
+            P("tavelBitPlace3", "AtticLanding", PlaceKind.ItemPlace, 20.5f, y + 0.05f, 10.5f, 0, "startNewDay", "third place of the loose picture piece") with { Tag = "tb4" },
 
             // The weak floor: four loose boards over the drop shaft.
             Volume("triggerFallFloor", "AtticPassage", 12.25f, y + 0.5f, 18, new(1.5f, 1, 4), "triggerFallFloor", "stepping on the weak floor brings it down"),
@@ -635,6 +642,27 @@ public static partial class HousePlaces
             Volume("TurnOffGeyes", "AtticStore", 24.5f, y + 1.4f, 15, new(7, 2.8f, 10), "turnOffGeyes", "the store volume"),
         ];
     }
+
+    /// <summary>
+    /// The base-lock tools' places in the other placement groups (group 1 uses "ItemHammer",
+    /// "ItemAvbitare" and "ItemHangLockKey1"; the playhouse's "ItemHangLockKey" is group 5's).
+    /// Each group's extra darts and shells lie on the spots other groups use for their tools.
+    /// </summary>
+    private static IEnumerable<HousePlace> PlacementGroups() =>
+    [
+        Item("ItemHangLockKey1", "Kitchen", 17.5f, GroundY + 0.05f, 6.5f, "hanglockkey", "group 1: the padlock key on the kitchen floor"),
+        Item("ItemHammer2", "Kitchen", 22, GroundY + 0.05f, 3.5f, "hammer", "group 2: the hammer by the fridge"),
+        Item("ItemAvbitare2", "LivingRoom", 3, GroundY + 0.05f, 2.5f, "avbitare", "group 2: the wire cutter under the window"),
+        Item("ItemHangLockKey2", "BackHall", 1.5f, GroundY + 0.05f, 12.5f, "hanglockkey", "group 2: the padlock key by the back door"),
+        Item("ItemHammer3", "BedroomSR3", 26.5f, GroundY + 0.05f, 3.5f, "hammer", "group 3: the hammer in small bedroom 3"),
+        Item("ItemAvbitare3", "CellarHall", 15, CellarY + 0.05f, 21, "avbitare", "group 3: the wire cutter at the north end of the cellar hall"),
+        Item("ItemHangLockKey3", "Hall", 12, GroundY + 0.05f, 4.5f, "hanglockkey", "group 3: the padlock key in the hall"),
+        Item("ItemHammer4", "Parlour", 25.5f, GroundY + 0.05f, 16, "hammer", "group 4: the hammer in the parlour"),
+        Item("ItemAvbitare4", "BedroomSR1", 5.5f, GroundY + 0.05f, 12, "avbitare", "group 4: the wire cutter in small bedroom 1"),
+        Item("ItemHangLockKey4", "BedroomSR2", 9.5f, GroundY + 0.05f, 14.5f, "hanglockkey", "group 4: the padlock key in small bedroom 2"),
+        Item("ItemHammer5", "GroundCorridor", 4, GroundY + 0.05f, 9.3f, "hammer", "group 5: the hammer at the west end of the ground corridor"),
+        Item("ItemAvbitare5", "WestYard", -6, GroundY + 0.05f, 10, "avbitare", "group 5: the wire cutter in the west yard"),
+    ];
 
     private static IEnumerable<HousePlace> World() =>
     [

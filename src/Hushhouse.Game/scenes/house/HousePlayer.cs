@@ -35,12 +35,11 @@ internal static class HousePlayer
     }
 
     /// <summary>
-    /// The fixtures the open-door button acts on that belong to the player: the hand's car-key flag
-    /// and the car-key hint.
+    /// The fixtures the open-door button acts on that belong to the player: the hand (built with the
+    /// items) and the car-key hint.
     /// </summary>
     public static void WirePlayerFixtures(Simulation sim, PlayerRig rig, openDoors doors)
     {
-        rig.HandHolder.AddComponent<pickUp>();
         doors.objectsHolder = rig.HandHolder;
         doors.needCarkeyText = Message(sim, rig, "needCarkeyText", "The boot is locked. You need the car key.");
     }

@@ -64,14 +64,13 @@ internal static class HouseSoundZones
         Volume(sim, "batsTrigger").AddComponent(new batsTrigger { NOS = pursuer, bats = bats, nextTrigger = next });
     }
 
-    /// <summary>The second enemy's flag set, standing at its start; its figure and brain come with the enemy itself.</summary>
+    /// <summary>The second enemy's object at its start; <see cref="HouseSecondEnemy"/> gives it its figure and brain.</summary>
     private static SceneObject Pursuer(Simulation sim)
     {
         var start = HouseLayout.Place("NOSStartPos");
         var pursuer = sim.CreateObject("NOS");
         pursuer.Transform.Position = start.Position;
         pursuer.Transform.EulerAngles = new Vector3(0f, start.Yaw, 0f);
-        pursuer.AddComponent<AIfollow>();
         return pursuer;
     }
 

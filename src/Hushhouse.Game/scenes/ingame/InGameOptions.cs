@@ -49,6 +49,7 @@ internal static class InGameOptions
             "Paused", 56f, alignment: TextAlignment.Center, order: OverlayOrder);
         // Look speed can be changed without leaving the house; the row sits where the menu's does.
         SensitivityRow.Build(sim, optionMenu, OverlayOrder);
+        CaptionsRow.Build(sim, optionMenu, 0.59f, OverlayOrder);
         var resume = MenuUi.Button(sim, "closeOptionButton", optionMenu, MenuUi.Centre, new Vector2(0f, -100f), new Vector2(320f, 64f), centre,
             "Resume", order: OverlayOrder, description: "Resume", keys: "Escape");
         var close = resume.AddComponent<closeOptionMenuIG>();

@@ -13,18 +13,18 @@ internal static class HelpScreen
         "here hears everything: falling things, creaking boards, a ringing clock.";
 
     private const string Keys =
-        "W A S D  /  arrows\nMouse\nLeft click\nF\nE\nQ\nC  /  Ctrl\nH\nSpace\nEsc\nF11";
+        "W A S D  /  arrows\nMouse\nLeft click\nF\nE\nQ\nR\nC  /  Ctrl\nH\nSpace\nEsc\nF11";
 
     private const string Actions =
-        "move\nlook (click the view to capture the pointer)\ntouch a button\nopen a door\npick up\ndrop\ncrouch\nhide\njump\noptions, frees the pointer\nfullscreen";
+        "move\nlook (click the view to capture the pointer)\ntouch a button\nopen a door\npick up, or use what you hold\ndrop\nlay the plank\ncrouch\nhide\njump\noptions, frees the pointer\nfullscreen";
 
     public static void Build(Simulation sim, MenuObjects m)
     {
         var screen = m.HelpMenu;
         ContentPanel.Frame(sim, screen, "How to survive");
         MenuUi.Label(sim, "helpGoal", screen, ContentPanel.At(0.7f), Vector2.Zero, new Vector2(740f, 90f), ContentPanel.RowPivot, Goal, 20f, MenuUi.Dim);
-        MenuUi.Label(sim, "helpKeys", screen, ContentPanel.At(0.41f), Vector2.Zero, new Vector2(230f, 300f), ContentPanel.RowPivot, Keys, 21f, MenuUi.Ink);
-        MenuUi.Label(sim, "helpActions", screen, ContentPanel.At(0.41f), new Vector2(240f, 0f), new Vector2(500f, 300f), ContentPanel.RowPivot, Actions, 21f, MenuUi.Dim);
+        MenuUi.Label(sim, "helpKeys", screen, ContentPanel.At(0.41f), Vector2.Zero, new Vector2(230f, 330f), ContentPanel.RowPivot, Keys, 21f, MenuUi.Ink);
+        MenuUi.Label(sim, "helpActions", screen, ContentPanel.At(0.41f), new Vector2(240f, 0f), new Vector2(500f, 330f), ContentPanel.RowPivot, Actions, 21f, MenuUi.Dim);
 
         var back = MenuUi.Button(sim, "helpBackButton", screen, ContentPanel.At(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(200f, 60f),
             ContentPanel.RowPivot, "Back", description: "Back");

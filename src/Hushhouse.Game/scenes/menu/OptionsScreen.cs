@@ -13,10 +13,11 @@ internal static class OptionsScreen
     private const float FogRow = 0.75f;
     private const float LocksRow = 0.67f;
     private const float MusicRow = 0.59f;
+    private const float CaptionsRowAt = 0.405f;
     private const float LevelRow = 0.34f;
     private const float LinkRow = 0.2f;
-    private const float BoxColumn = 0.66f;
-    private static readonly Vector2 BoxSize = new(46f, 46f);
+    internal const float BoxColumn = 0.66f;
+    internal static readonly Vector2 BoxSize = new(46f, 46f);
 
     public static void Build(Simulation sim, MenuObjects m)
     {
@@ -52,6 +53,7 @@ internal static class OptionsScreen
         }
 
         SensitivityRow.Build(sim, screen);
+        CaptionsRow.Build(sim, screen, CaptionsRowAt);
         BuildLevel(sim, screen, fog.SceneObject, fogGreyed!, locks.SceneObject, locksGreyed!);
         BuildLinks(sim, m, screen);
     }

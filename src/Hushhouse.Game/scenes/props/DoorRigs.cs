@@ -60,13 +60,25 @@ public static class DoorRigs
         var leaf = Leaf.Drawer;
         var root = Root(sim, name, position, yaw);
         var size = new Vector3(leaf.Width, leaf.Height, leaf.Thickness);
-        var box = Solid(root, new Vector3(0f, 0f, -leaf.Thickness / 2f), size);
+        var centre = new Vector3(0f, 0f, -leaf.Thickness / 2f);
+        // Solid as an open box, so what lies in it is seen and taken once the drawer is pulled out;
+        // drawn as the hollow tray, whose boards share no plane.
+        const float board = 0.02f;
+        foreach (var (at, piece) in new[]
+        {
+            (new Vector3(0f, 0f, -board / 2f), size with { Z = board }),
+            (new Vector3(0f, 0f, -leaf.Thickness + board / 2f), size with { Z = board }),
+            (new Vector3(0f, -leaf.Height / 2f + board / 2f, centre.Z), size with { Y = board }),
+            (new Vector3(-leaf.Width / 2f + board / 2f, 0f, centre.Z), size with { X = board }),
+            (new Vector3(leaf.Width / 2f - board / 2f, 0f, centre.Z), size with { X = board }),
+        })
+            Solid(root, at, piece);
         HollowDrawer(sim, root.Transform, size, leaf.Color);
         var inside = sim.CreateObject("Loda", root.Transform);
         var pick = inside.AddComponent<BoxCollider>();
         pick.IsTrigger = true;
         pick.Size = size - new Vector3(0.05f, 0.05f, 0.05f);
-        pick.Center = box.Center + new Vector3(0f, 0.05f, 0f);
+        pick.Center = centre + new Vector3(0f, 0.05f, 0f);
         var door = Finish<T>(root, carving: false);
         var kind = door.Kind;
         var pulled = position + root.Transform.Forward * (leaf.Thickness * 0.8f);

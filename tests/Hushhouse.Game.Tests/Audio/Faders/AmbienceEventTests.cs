@@ -77,6 +77,8 @@ public class AmbienceEventTests
         var volume = world.Volume("batsTrigger", Here);
         volume.AddComponent(new batsTrigger { NOS = pursuer.SceneObject, nextTrigger = next, bats = bats });
         world.Object("batsTimer").AddComponent(new destroyBats { bats = bats });
+        // Only the flags the volume writes are looked at here; the pursuer acting on them has tests of its own.
+        pursuer.Enabled = false;
 
         world.MoveTo(player, Here);
         Assert.True(pursuer.seePlayer);

@@ -1,0 +1,131 @@
+using Hushhouse.Engine;
+using Hushhouse.Game.State;
+
+namespace Hushhouse.Game.Audio.Captions;
+
+/// <summary>
+/// Shows what is heard and from where, one line a sound kind: "[a door creaks — behind, left]".
+/// It listens to every clip the audio system starts; a repeat of a kind still on screen renews its
+/// line ("×3", or simply kept alive for runs of steps), a looping sound keeps its line while it
+/// plays, and each line fades out a few seconds after its last sound. Bearings follow the view as
+/// it turns. The enemies are captioned however faint; other sounds only when they can be heard.
+/// </summary>
+public sealed class SoundCaptions : Component
+{
+    /// <summary>Seconds a line stays after its last sound, the last <see cref="FadeSeconds"/> of them fading.</summary>
+    public const float LineSeconds = 4f;
+    public const float FadeSeconds = 1f;
+
+    /// <summary>Below this gain at the ears (−34 dB) a sound is taken as not heard.</summary>
+    public const float Faint = 0.02f;
+
+    /// <summary>Newest first (the top line); the oldest gives way when all are in use.</summary>
+    public UiText[] lines = [];
+    /// <summary>The dark plate under each line, its parent; sized to the words, never wider than it was built.</summary>
+    public UiImage[] plates = [];
+    public ICaptionPlaces? places;
+
+    private readonly List<Caption> shown = [];
+
+    private sealed class Caption(CaptionKind kind)
+    {
+        public readonly CaptionKind Kind = kind;
+        public int Count = 1;
+        public float Age;
+        public SoundHeard Sound;
+    }
+
+    /// <summary>The lines as they read now, newest first (for tests and the runner).</summary>
+    public IEnumerable<string> Texts => shown.Select(Text);
+
+    private bool On => Simulation.Settings.CaptionsOn(Simulation.Audio.Output.WantsSamples);
+
+    protected override void OnEnable() => Simulation.Audio.SoundStarted += Heard;
+
+    protected override void OnDisable() => Simulation.Audio.SoundStarted -= Heard;
+
+    private void Heard(SoundHeard sound)
+    {
+        if (CaptionKinds.Of(sound.Clip) is not { Shown: true } kind || !On)
+            return;
+        if (sound.Heard < Faint && !kind.Enemy)
+            return;
+        var caption = shown.Find(c => c.Kind == kind);
+        if (caption != null)
+        {
+            shown.Remove(caption);
+            if (!kind.Steady)
+                caption.Count++;
+            caption.Age = 0f;
+        }
+        else
+        {
+            caption = new Caption(kind);
+            if (shown.Count >= Math.Max(1, lines.Length))
+                shown.RemoveAt(shown.Count - 1);
+        }
+        caption.Sound = sound;
+        shown.Insert(0, caption);
+    }
+
+    protected override void Update()
+    {
+        if (!On)
+            shown.Clear();
+        float dt = Time.UnscaledDeltaTime;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            var c = shown[i];
+            if (StillLooping(c))
+            {
+                c.Age = 0f;
+                c.Sound = c.Sound with { Position = c.Sound.Source.Transform.Position };
+            }
+            else if ((c.Age += dt) >= LineSeconds)
+                shown.RemoveAt(i);
+        }
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var plate = i < plates.Length ? plates[i] : null;
+            bool used = i < shown.Count;
+            (plate?.SceneObject ?? line.SceneObject).SetActive(used);
+            if (!used)
+                continue;
+            var c = shown[i];
+            float opacity = Opacity(c.Age);
+            line.Text = Text(c);
+            line.Color = line.Color with { A = opacity };
+            if (plate != null)
+                Fit(plate, line, opacity);
+        }
+    }
+
+    /// <summary>Roughly the width of the words (half an em a letter) and a margin, centred on the line.</summary>
+    private static void Fit(UiImage plate, UiText line, float opacity)
+    {
+        float full = line.OffsetMax.X - line.OffsetMin.X;
+        float width = MathF.Min(full, line.Text.Length * line.FontSize * 0.5f + line.FontSize);
+        float centre = (line.OffsetMin.X + line.OffsetMax.X) / 2f;
+        plate.OffsetMin = plate.OffsetMin with { X = centre - width / 2f };
+        plate.OffsetMax = plate.OffsetMax with { X = centre + width / 2f };
+        plate.Tint = plate.Tint with { A = 0.6f * opacity };
+    }
+
+    /// <summary>Full until the last second of the line's time, then a straight fade to nothing.</summary>
+    public static float Opacity(float age) => Math.Clamp((LineSeconds - age) / FadeSeconds, 0f, 1f);
+
+    /// <summary>A positional loop (a generator, bats, the second enemy's steps) is captioned as long as it sounds.</summary>
+    private static bool StillLooping(Caption c) =>
+        c.Sound.SpatialBlend >= 0.5f && !c.Sound.Source.IsDestroyed && c.Sound.Source.ActiveInHierarchy
+        && c.Sound.Source.GetComponent<AudioSource>() is { IsPlaying: true, Loop: true } source && source.Clip?.Name == c.Sound.Clip;
+
+    private string Text(Caption c)
+    {
+        string where = Simulation.Audio.Listener is { } ears
+            ? CaptionBearing.Describe(ears.Transform.Position, ears.Transform.Rotation, c.Sound.Position, c.Sound.SpatialBlend >= 0.5f, places)
+            : "";
+        string text = where.Length == 0 ? $"[{c.Kind.Text}]" : $"[{c.Kind.Text} — {where}]";
+        return c.Count > 1 ? $"{text} ×{c.Count}" : text;
+    }
+}

@@ -11,6 +11,8 @@ internal enum ComponentHooks
     PhysicsUpdate = 1,
     Update = 2,
     LateUpdate = 4,
+    /// <summary>Lays out immediate-mode controls at the end of every frame.</summary>
+    Gui = 8,
 }
 
 internal static class ComponentHookTable
@@ -21,7 +23,8 @@ internal static class ComponentHookTable
     public static ComponentHooks Of(Component c) => ByType.GetOrAdd(c.GetType(), static t =>
         (Overrides(t, nameof(Component.PhysicsUpdate)) ? ComponentHooks.PhysicsUpdate : 0)
         | (Overrides(t, nameof(Component.Update)) ? ComponentHooks.Update : 0)
-        | (Overrides(t, nameof(Component.LateUpdate)) ? ComponentHooks.LateUpdate : 0));
+        | (Overrides(t, nameof(Component.LateUpdate)) ? ComponentHooks.LateUpdate : 0)
+        | (typeof(GuiBehaviour).IsAssignableFrom(t) ? ComponentHooks.Gui : 0));
 
     private static bool Overrides(Type type, string hook)
     {

@@ -11,6 +11,7 @@ internal sealed class Lifecycle
     private readonly List<Component> physicsUpdates = [];
     private readonly List<Component> updates = [];
     private readonly List<Component> lateUpdates = [];
+    private readonly List<GuiBehaviour> guis = [];
     // Snapshots for walks whose callbacks may change the list walked; reused, so a walk allocates nothing.
     private readonly Stack<List<Component>> componentSnapshots = new();
     private readonly Stack<List<Transform>> childSnapshots = new();
@@ -30,6 +31,7 @@ internal sealed class Lifecycle
     public List<Component> PhysicsUpdates => physicsUpdates;
     public List<Component> Updates => updates;
     public List<Component> LateUpdates => lateUpdates;
+    public List<GuiBehaviour> Guis => guis;
 
     /// <summary>While suspended (a scene or a copy being built), new components wait to wake until all exist.</summary>
     public void Suspend() => suspendDepth++;
@@ -55,6 +57,8 @@ internal sealed class Lifecycle
             updates.Add(c);
         if ((hooks & ComponentHooks.LateUpdate) != 0)
             lateUpdates.Add(c);
+        if ((hooks & ComponentHooks.Gui) != 0)
+            guis.Add((GuiBehaviour)c);
         if (suspendDepth > 0)
             pendingAwake.Add(c);
         else
@@ -220,6 +224,7 @@ internal sealed class Lifecycle
         physicsUpdates.RemoveAll(static c => c.IsDestroyed);
         updates.RemoveAll(static c => c.IsDestroyed);
         lateUpdates.RemoveAll(static c => c.IsDestroyed);
+        guis.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys an object tree immediately (scene unloads use this).</summary>

@@ -11,6 +11,10 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
 
     public static readonly HouseCaptionPlaces Instance = new();
 
+    // Lowered once: captions ask for the room of every shown line every frame.
+    private static readonly Dictionary<string, string> SpokenNames =
+        HouseLayout.Rooms.Select(r => r.Name).Distinct().ToDictionary(n => n, n => n.ToLowerInvariant());
+
     public int StoreyAt(Vector3 point) =>
         Math.Clamp((int)MathF.Floor((point.Y - HouseLayout.CellarY + FloorSlack) / HouseLayout.StoreyHeight), (int)Storey.Cellar, (int)Storey.Attic);
 
@@ -26,6 +30,6 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
             if (found == null || room.Storey == storey)
                 found = room;
         }
-        return found?.Name.ToLowerInvariant();
+        return found == null ? null : SpokenNames[found.Name];
     }
 }

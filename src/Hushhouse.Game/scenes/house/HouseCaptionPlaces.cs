@@ -22,8 +22,11 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
     {
         var storey = (Storey)StoreyAt(point);
         HouseRoom? found = null;
-        foreach (var room in HouseLayout.Rooms)
+        // By index: a foreach over the read-only list would allocate its enumerator on every look-up.
+        var rooms = HouseLayout.Rooms;
+        for (int i = 0; i < rooms.Count; i++)
         {
+            var room = rooms[i];
             if (!room.Area.Contains(point.X, point.Z) || point.Y < room.FloorY - FloorSlack || point.Y > room.CeilingY)
                 continue;
             // A shaft through several floors gives way to the room of the storey the point is on.

@@ -58,6 +58,8 @@ public sealed class ScriptInterpreter
             case "tap": Tap(line); break;
             case "axis": Axis(line); break;
             case "key": Key(line); break;
+            case "pad": Pad(line); break;
+            case "padaxis": PadAxis(line); break;
             case "find": line.RequireArguments(1, 1, "find OBJECT"); Print(FindRecord(ObjectReference.Parse(line.Argument(0)))); break;
             case "dump": Dump(line); break;
             case "scene": line.RequireArguments(0, 0, "scene"); Scene(); break;
@@ -166,11 +168,41 @@ public sealed class ScriptInterpreter
     {
         line.RequireArguments(2, 2, "key NAME down|up|press");
         var key = line.Argument(0).Text;
-        var action = line.Argument(1).Text;
-        if (action is not ("down" or "up" or "press"))
-            throw new ScriptException("usage: key NAME down|up|press");
         if (!DesktopInput.IsKnownControl(simulation, key))
             throw new ScriptException($"no control is bound to key {key}");
+        Hold(key, line.Argument(1).Text, "key NAME down|up|press");
+    }
+
+    /// <summary>A gamepad button, held as the window's first gamepad holds it ("A", "Start", "Up" for the d-pad).</summary>
+    private void Pad(ScriptLine line)
+    {
+        line.RequireArguments(2, 2, "pad BUTTON down|up|press");
+        var control = ControlNames.GamepadPrefix + line.Argument(0).Text;
+        if (!ControlNames.GamepadButtons.Contains(control, StringComparer.OrdinalIgnoreCase))
+            throw new ScriptException($"no gamepad button is called \"{line.Argument(0).Text}\" (there are: "
+                + string.Join(", ", ControlNames.GamepadButtons.Select(b => b[ControlNames.GamepadPrefix.Length..])) + ")");
+        Hold(control, line.Argument(1).Text, "pad BUTTON down|up|press");
+    }
+
+    /// <summary>A gamepad stick axis held until set again, y up as the engine counts it.</summary>
+    private void PadAxis(ScriptLine line)
+    {
+        line.RequireArguments(2, 2, "padaxis LeftX|LeftY|RightX|RightY VALUE");
+        float v = Math.Clamp(line.FloatArgument(1, "VALUE"), -1f, 1f);
+        switch (line.Argument(0).Text)
+        {
+            case "LeftX": devices.LeftStick = devices.LeftStick with { X = v }; break;
+            case "LeftY": devices.LeftStick = devices.LeftStick with { Y = v }; break;
+            case "RightX": devices.RightStick = devices.RightStick with { X = v }; break;
+            case "RightY": devices.RightStick = devices.RightStick with { Y = v }; break;
+            default: throw new ScriptException("usage: padaxis LeftX|LeftY|RightX|RightY VALUE");
+        }
+    }
+
+    private void Hold(string key, string action, string usage)
+    {
+        if (action is not ("down" or "up" or "press"))
+            throw new ScriptException("usage: " + usage);
         var held = devices.HeldControls;
         if (action != "up" && !held.Exists(k => string.Equals(k, key, StringComparison.OrdinalIgnoreCase)))
             held.Add(key);

@@ -17,9 +17,14 @@ internal sealed class RaylibInputReader
         (GamepadButton.MiddleLeft, ControlNames.GamepadBack),
         (GamepadButton.LeftTrigger1, ControlNames.GamepadLeftBumper),
         (GamepadButton.RightTrigger1, ControlNames.GamepadRightBumper),
+        (GamepadButton.LeftTrigger2, ControlNames.GamepadLeftTrigger),
+        (GamepadButton.RightTrigger2, ControlNames.GamepadRightTrigger),
+        (GamepadButton.LeftFaceUp, ControlNames.GamepadUp),
+        (GamepadButton.LeftFaceDown, ControlNames.GamepadDown),
+        (GamepadButton.LeftFaceLeft, ControlNames.GamepadLeft),
+        (GamepadButton.LeftFaceRight, ControlNames.GamepadRight),
     ];
 
-    private readonly (KeyboardKey Key, string Name)[] keys;
     private readonly HashSet<string> pressedThisFrame = [];
     private readonly X11ButtonEdges? buttonEdges;
     private readonly List<bool> edges = [];
@@ -28,13 +33,6 @@ internal sealed class RaylibInputReader
     public RaylibInputReader(X11ButtonEdges? buttonEdges)
     {
         this.buttonEdges = buttonEdges;
-        // Raylib's own key names are the control names ("E", "Space", "Escape", "Left").
-        var all = Enum.GetValues<KeyboardKey>();
-        var list = new List<(KeyboardKey, string)>();
-        foreach (var k in all)
-            if (k != KeyboardKey.Null)
-                list.Add((k, k.ToString()));
-        keys = [.. list];
     }
 
     /// <summary>
@@ -73,10 +71,12 @@ internal sealed class RaylibInputReader
 
         frame.HeldControls.Clear();
         pressedThisFrame.Clear();
+        // The engine's key codes are the window library's, so a code is its key as it stands.
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            pressedThisFrame.Add(((KeyboardKey)key).ToString());
-        foreach (var (key, name) in keys)
-            if (Raylib.IsKeyDown(key) || pressedThisFrame.Contains(name))
+            if (KeyCodes.NameOf(key) is { } pressed)
+                pressedThisFrame.Add(pressed);
+        foreach (var (name, code) in KeyCodes.All)
+            if (Raylib.IsKeyDown((KeyboardKey)code) || pressedThisFrame.Contains(name))
                 frame.HeldControls.Add(name);
 
         if (Raylib.IsGamepadAvailable(0))

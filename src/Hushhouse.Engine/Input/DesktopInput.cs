@@ -7,16 +7,20 @@ namespace Hushhouse.Engine;
 /// a <see cref="DesktopInputFrame"/> into touches and named axes. The left mouse button is finger 0
 /// (a quick second click raises the tap count); a bound key or gamepad button puts a finger on the
 /// centre of every shown on-screen button bound to it while held, following a button that moves and
-/// cancelling on one that hides; WASD, the arrows, the left stick and held axes drive "Horizontal"
-/// and "Vertical"; mouse movement while the pointer is captured, and the right stick, drive
-/// "Mouse X" and "Mouse Y". Escape frees the pointer. The touch-input layer then adds the fingers on
-/// its sticks and look areas to these axes.
+/// cancelling on one that hides; the walking keys (the player's, WASD unless rebound), the arrows,
+/// the left stick and held axes drive "Horizontal" and "Vertical"; mouse movement while the pointer
+/// is captured, and the right stick, drive "Mouse X" and "Mouse Y"; while the pointer is captured the
+/// left button presses the button bound to "Mouse Left". Escape frees the pointer. While a
+/// menu shows pad-focusable buttons the d-pad and left stick move a focus and A presses it
+/// (<see cref="PadFocus"/>). The touch-input layer then adds the fingers on its sticks and look areas
+/// to these axes.
 /// </summary>
 public sealed class DesktopInput
 {
     private const int MouseFinger = 0;
     // Clear of the fingers scripts and touch screens number from 0.
     private const int FirstKeyFinger = 1000;
+    private const int PadFinger = 999;
     private const float StickDeadZone = 0.2f;
 
     /// <summary>
@@ -26,7 +30,16 @@ public sealed class DesktopInput
     /// </summary>
     internal const float DiagonalHorizontalKey = 0.999f;
 
-    private static readonly string[] AxisControls = ["W", "A", "S", "D", "Up", "Down", "Left", "Right"];
+    private static readonly string[] Arrows = ["Up", "Down", "Left", "Right"];
+    private static readonly KeyAction[] WalkingKeys = [KeyAction.Forward, KeyAction.Backward, KeyAction.StepLeft, KeyAction.StepRight];
+    private static readonly (string Control, Vector2 Step)[] PadSteps =
+    [
+        (ControlNames.GamepadUp, Vector2.UnitY), (ControlNames.GamepadDown, -Vector2.UnitY),
+        (ControlNames.GamepadLeft, -Vector2.UnitX), (ControlNames.GamepadRight, Vector2.UnitX),
+    ];
+
+    private readonly PadFocus padFocus = new();
+    private PadPress? padPress;
 
     private readonly List<KeyPress> keyPresses = [];
     private readonly List<string> previouslyHeld = [];
@@ -71,9 +84,13 @@ public sealed class DesktopInput
 
     public void ReleasePointer() => PointerCaptured = false;
 
-    /// <summary>Whether holding the control can do anything in some scene: a bound button, a walking key or Escape.</summary>
+    /// <summary>Whether holding the control can do anything: a bound button, a walking key, Escape, the pad in a menu, any key while one is awaited.</summary>
     public static bool IsKnownControl(Simulation simulation, string control) =>
-        KeyBinding.AnyBoundTo(simulation, control) || IsAxisControl(control) || Same(control, ControlNames.Escape);
+        KeyBinding.AnyBoundTo(simulation, control) || IsAxisControl(simulation.Settings, control) || Same(control, ControlNames.Escape)
+        || IsPadMenuControl(control) || simulation.Input.CapturingKeys && KeyCodes.CodeOf(control) != 0;
+
+    /// <summary>The focused button of a menu the gamepad walks through, or null while the pad plays the game.</summary>
+    public UiImage? PadFocused => padFocus.Focused?.Image;
 
     /// <summary>Writes this frame's touches, axes and screen size into the simulation's input.</summary>
     public void Apply(Simulation simulation, DesktopInputFrame frame)
@@ -86,15 +103,29 @@ public sealed class DesktopInput
         if (PressedThisFrame(frame, ControlNames.Escape))
             ReleasePointer();
 
-        // An ad card takes the keys as it takes the touches: Escape or Enter is its close button.
+        // An ad card takes the keys as it takes the touches: Escape or Enter (the pad's A or B) is its close button.
         var ads = simulation.Ads as HouseAdService;
         bool cardUp = ads is { Card: not null };
-        if (cardUp && (PressedThisFrame(frame, ControlNames.Escape) || PressedThisFrame(frame, ControlNames.Enter)))
+        if (cardUp && (PressedThisFrame(frame, ControlNames.Escape) || PressedThisFrame(frame, ControlNames.Enter)
+            || PressedThisFrame(frame, ControlNames.GamepadA) || PressedThisFrame(frame, ControlNames.GamepadB)))
             ads!.CloseCard();
 
+        bool capturing = input.CapturingKeys;
+        input.SetPressedControls(frame.HeldControls.Where(c => !WasHeld(c)));
+        // The scene is searched for focusable buttons only while the pad is in use.
+        bool padInUse = padFocus.Focused != null || frame.LeftStick != Vector2.Zero
+            || frame.HeldControls.Exists(c => c.StartsWith(ControlNames.GamepadPrefix, StringComparison.OrdinalIgnoreCase));
+        bool padInMenu = padInUse && padFocus.Refresh(simulation) && !cardUp && !capturing;
         MapMouse(simulation, frame);
-        MapKeys(simulation, frame, startPresses: !cardUp);
-        MapAxes(input, frame);
+        if (padInMenu)
+            MapPadMenu(simulation, frame);
+        else
+            LiftPadPress(input, TouchPhase.Canceled);
+        // Captured, the left button no longer touches the screen; it presses the button bound to it.
+        if (PointerCaptured && frame.LeftButtonDown && !frame.HeldControls.Contains(ControlNames.MouseLeftCaptured))
+            frame.HeldControls.Add(ControlNames.MouseLeftCaptured);
+        MapKeys(simulation, frame, startPresses: !cardUp && !capturing, padInMenu);
+        MapAxes(simulation, frame);
 
         previouslyHeld.Clear();
         previouslyHeld.AddRange(frame.HeldControls);
@@ -104,6 +135,8 @@ public sealed class DesktopInput
     {
         var input = simulation.Input;
         var position = FromTop(frame, frame.MousePosition);
+        if (frame.MouseDelta != Vector2.Zero || frame.LeftButtonEdges.Count > 0)
+            padFocus.MouseMoved();
         input.PointerPosition = PointerCaptured || !frame.HasMouse ? null : position;
 
         foreach (var edge in frame.LeftButtonEdges)
@@ -155,7 +188,47 @@ public sealed class DesktopInput
         return null;
     }
 
-    private void MapKeys(Simulation simulation, DesktopInputFrame frame, bool startPresses)
+    /// <summary>The d-pad or stick steps the focus; A is a finger on the focused button while held.</summary>
+    private void MapPadMenu(Simulation simulation, DesktopInputFrame frame)
+    {
+        var input = simulation.Input;
+        var step = Vector2.Zero;
+        foreach (var (control, direction) in PadSteps)
+            if (PressedThisFrame(frame, control))
+                step = direction;
+        padFocus.Navigate(step, frame.LeftStick);
+        bool focusedJustNow = padFocus.Focused == null && PressedThisFrame(frame, ControlNames.GamepadA);
+        if (focusedJustNow)
+            padFocus.FocusFirst();
+        bool hasFocus = padFocus.TryGetFocusCentre(out var centre);
+        if (padFocus.Leading && hasFocus && !PointerCaptured)
+            input.PointerPosition = centre;
+
+        if (padPress is { } press)
+        {
+            if (!IsHeld(frame, ControlNames.GamepadA))
+                LiftPadPress(input, TouchPhase.Ended);
+            else if (press.Item == padFocus.Focused && hasFocus)
+                input.AddTouch(new Touch(PadFinger, centre, TouchPhase.Stationary, 1, Vector2.Zero, press.Item.SceneObject));
+            else
+                LiftPadPress(input, TouchPhase.Canceled);
+        }
+        else if (hasFocus && PressedThisFrame(frame, ControlNames.GamepadA) && !focusedJustNow)
+        {
+            padPress = new PadPress(padFocus.Focused!, centre);
+            input.AddTouch(new Touch(PadFinger, centre, TouchPhase.Began, 1, Vector2.Zero, padFocus.Focused!.SceneObject));
+        }
+    }
+
+    private void LiftPadPress(InputState input, TouchPhase phase)
+    {
+        if (padPress is not { } press)
+            return;
+        input.AddTouch(new Touch(PadFinger, press.Position, phase, 1, Vector2.Zero, press.Item.SceneObject));
+        padPress = null;
+    }
+
+    private void MapKeys(Simulation simulation, DesktopInputFrame frame, bool startPresses, bool padInMenu)
     {
         var input = simulation.Input;
         pressedNothing.Clear();
@@ -182,6 +255,9 @@ public sealed class DesktopInput
         {
             if (WasHeld(control) || !startPresses)
                 continue;
+            // In a menu the pad's A and d-pad walk the focus; they press no binding of their own.
+            if (padInMenu && IsPadMenuControl(control))
+                continue;
             bool pressed = false;
             var all = simulation.AllComponents;
             for (int c = 0; c < all.Count; c++)
@@ -193,17 +269,19 @@ public sealed class DesktopInput
                 input.AddTouch(new Touch(finger, rect.Center, TouchPhase.Began, binding.TapCount, Vector2.Zero, binding.SceneObject));
                 pressed = true;
             }
-            if (!pressed && !IsAxisControl(control) && !Same(control, ControlNames.Escape))
+            if (!pressed && !IsAxisControl(simulation.Settings, control) && !Same(control, ControlNames.Escape))
                 pressedNothing.Add(control);
         }
         if (keyPresses.Count == 0)
             nextKeyFinger = FirstKeyFinger;
     }
 
-    private void MapAxes(InputState input, DesktopInputFrame frame)
+    private void MapAxes(Simulation simulation, DesktopInputFrame frame)
     {
-        float h = KeyAxis(frame, "D", "Right") - KeyAxis(frame, "A", "Left");
-        float v = KeyAxis(frame, "W", "Up") - KeyAxis(frame, "S", "Down");
+        var input = simulation.Input;
+        var settings = simulation.Settings;
+        float h = KeyAxis(frame, KeyAction.StepRight.KeyIn(settings), "Right") - KeyAxis(frame, KeyAction.StepLeft.KeyIn(settings), "Left");
+        float v = KeyAxis(frame, KeyAction.Forward.KeyIn(settings), "Up") - KeyAxis(frame, KeyAction.Backward.KeyIn(settings), "Down");
         if (h != 0f && v != 0f)
             h *= DiagonalHorizontalKey;
         h += DeadZone(frame.LeftStick.X) + HeldAxis(frame, InputState.Horizontal);
@@ -239,9 +317,27 @@ public sealed class DesktopInput
 
     private static bool IsHeld(DesktopInputFrame frame, string control) => Contains(frame.HeldControls, control);
 
-    private static bool IsAxisControl(string control) => Contains(AxisControls, control);
+    private static bool IsAxisControl(ISettingsStore settings, string control)
+    {
+        if (Contains(Arrows, control))
+            return true;
+        foreach (var key in WalkingKeys)
+            if (key.IsKey(settings, control))
+                return true;
+        return false;
+    }
 
-    // A loop rather than a predicate: a lambda capturing the control would allocate on every frame's look-ups.
+    private static bool IsPadMenuControl(string control)
+    {
+        if (Same(control, ControlNames.GamepadA))
+            return true;
+        foreach (var (step, _) in PadSteps)
+            if (Same(step, control))
+                return true;
+        return false;
+    }
+
+    // Loops rather than predicates: a lambda capturing the control would allocate on every frame's look-ups.
     private static bool Contains(IReadOnlyList<string> controls, string control)
     {
         for (int i = 0; i < controls.Count; i++)
@@ -256,6 +352,8 @@ public sealed class DesktopInput
         IsHeld(frame, key) || IsHeld(frame, alternative) ? 1f : 0f;
 
     private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0f : v;
+
+    private readonly record struct PadPress(PadFocusable Item, Vector2 Position);
 
     private readonly record struct KeyPress(string Control, KeyBinding Binding, int Finger, Vector2 Position);
 }

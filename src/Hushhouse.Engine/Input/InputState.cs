@@ -35,6 +35,22 @@ public sealed class InputState
     public Vector2? PointerPosition { get; set; }
 
     private bool axesMasked;
+    private readonly List<string> pressedControls = [];
+
+    /// <summary>Keys and gamepad buttons first held this frame, by control name, as the host reports them.</summary>
+    public IReadOnlyList<string> PressedControls => pressedControls;
+
+    /// <summary>
+    /// Set by a screen that waits for a key (to bind it): while set, keys press no on-screen button and
+    /// the gamepad walks no menu; they only arrive in <see cref="PressedControls"/>.
+    /// </summary>
+    public bool CapturingKeys { get; set; }
+
+    internal void SetPressedControls(IEnumerable<string> controls)
+    {
+        pressedControls.Clear();
+        pressedControls.AddRange(controls);
+    }
 
     public float GetAxis(string name) => !axesMasked && axes.TryGetValue(name, out var v) ? v : 0f;
 

@@ -12,6 +12,9 @@ public sealed class KeyBinding : Component
     /// <summary>Control names: keys as <see cref="ControlNames"/> spells them ("E", "Space", "Escape"), gamepad buttons as "Gamepad A".</summary>
     public string[] Controls { get; set; } = [];
 
+    /// <summary>The player's key (and the action's gamepad button) for the button; it adds to <see cref="Controls"/>.</summary>
+    public KeyAction? Action { get; set; }
+
     /// <summary>What the button does, for the help screen and the README.</summary>
     public string Description { get; set; } = "";
 
@@ -20,7 +23,7 @@ public sealed class KeyBinding : Component
 
     /// <summary>
     /// Whether a desktop host marks the button with its key (the first keyboard control), so a player
-    /// looking with a captured pointer knows which key presses it.
+    /// looking with a captured pointer knows which key presses it (the player's key where it has one).
     /// </summary>
     public bool ShowsKeyBadge { get; set; }
 
@@ -29,9 +32,11 @@ public sealed class KeyBinding : Component
     {
         get
         {
+            if (Action != null)
+                return KeyCodes.Label(Action.KeyIn(Simulation.Settings));
             foreach (var c in Controls)
                 if (!c.StartsWith(ControlNames.GamepadPrefix, StringComparison.Ordinal))
-                    return c switch { "LeftControl" or "RightControl" => "Ctrl", "Escape" => "Esc", _ => c };
+                    return KeyCodes.Label(c);
             return null;
         }
     }
@@ -57,6 +62,9 @@ public sealed class KeyBinding : Component
 
     public bool IsBoundTo(string control)
     {
+        if (Action != null && (Action.IsKey(Simulation.Settings, control)
+            || Action.PadButton.Length > 0 && string.Equals(Action.PadButton, control, StringComparison.OrdinalIgnoreCase)))
+            return true;
         foreach (var c in Controls)
             if (string.Equals(c, control, StringComparison.OrdinalIgnoreCase))
                 return true;
@@ -78,4 +86,19 @@ public static class ControlNames
     public const string GamepadBack = "Gamepad Back";
     public const string GamepadLeftBumper = "Gamepad LB";
     public const string GamepadRightBumper = "Gamepad RB";
+    public const string GamepadLeftTrigger = "Gamepad LT";
+    public const string GamepadRightTrigger = "Gamepad RT";
+    public const string GamepadUp = "Gamepad Up";
+    public const string GamepadDown = "Gamepad Down";
+    public const string GamepadLeft = "Gamepad Left";
+    public const string GamepadRight = "Gamepad Right";
+
+    /// <summary>The left mouse button while the pointer is captured for mouse look (uncaptured, it is the finger).</summary>
+    public const string MouseLeftCaptured = "Mouse Left";
+
+    public static IReadOnlyList<string> GamepadButtons { get; } =
+    [
+        GamepadA, GamepadB, GamepadX, GamepadY, GamepadStart, GamepadBack, GamepadLeftBumper, GamepadRightBumper,
+        GamepadLeftTrigger, GamepadRightTrigger, GamepadUp, GamepadDown, GamepadLeft, GamepadRight,
+    ];
 }

@@ -60,4 +60,13 @@ public static class GameMath
                 Rotations.FromToRotation(current, target), maxDegrees / angle));
         return Vector3.Normalize(dir) * MoveTowards(curLen, tgtLen, maxLengthDelta);
     }
+
+    /// <summary>Runs 0 → <paramref name="length"/> → 0 as <paramref name="t"/> grows, with period 2 × length.</summary>
+    public static float PingPong(float t, float length)
+    {
+        float m = t % (2f * length);
+        if (m < 0f)
+            m += 2f * length;
+        return length - MathF.Abs(m - length);
+    }
 }

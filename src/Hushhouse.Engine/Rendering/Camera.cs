@@ -48,4 +48,14 @@ public sealed class Camera : Component
         var v = WorldToViewportPoint(world, screenSize.X / MathF.Max(1f, screenSize.Y));
         return new Vector3(v.X * screenSize.X, v.Y * screenSize.Y, v.Z);
     }
+
+    /// <summary>The ray from the camera through a screen pixel (origin bottom left): its start and unit direction.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen, Vector2 screenSize)
+    {
+        float width = MathF.Max(1f, screenSize.X), height = MathF.Max(1f, screenSize.Y);
+        float tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float x = (screen.X / width * 2f - 1f) * tanHalf * (width / height);
+        float y = (screen.Y / height * 2f - 1f) * tanHalf;
+        return (Transform.Position, Vector3.Normalize(Transform.TransformDirection(new Vector3(x, y, 1f))));
+    }
 }

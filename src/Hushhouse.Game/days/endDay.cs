@@ -3,8 +3,10 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Days;
 
@@ -14,7 +16,7 @@ namespace Hushhouse.Game.Days;
 /// </summary>
 public sealed class endDay : Component
 {
-    public const string ArmedTrapTag = "BearTrapActivated";
+    public const string ArmedTrapTag = BearTrap.HoldingTag;
     private const float Rewind = -50f;
 
     public UiImage? blackScreen;
@@ -106,7 +108,7 @@ public sealed class endDay : Component
         if (playerStopscript != null)
             playerStopscript.Enabled = true;
         if (playerCam?.GetComponent<Camera>() is { } camera)
-            camera.FieldOfView = 60f;
+            camera.FieldOfView = ViewAngle.Of(Simulation).Degrees(Simulation.Settings);
         swipe?.SetActive(true);
         if (playerCam != null)
             playerCam.Transform.LocalRotation = Quaternion.Identity;

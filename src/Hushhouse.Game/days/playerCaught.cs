@@ -6,6 +6,7 @@ using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Days;
 
@@ -18,7 +19,6 @@ public sealed class playerCaught : Component
 {
     private const float ZoomedFieldOfView = 30f;
     private const float ZoomDegreesPerSecond = 100f;
-    private const float RestFieldOfView = 60f;
     public const string DieAnimation = "PlayerDie";
 
     public bool vorklaTakePlayer;
@@ -124,7 +124,7 @@ public sealed class playerCaught : Component
         {
             yield return Wait.Seconds(0.8f);
             if (MainCam?.GetComponent<Camera>() is { } camera)
-                camera.FieldOfView = RestFieldOfView;
+                camera.FieldOfView = ViewAngle.Of(Simulation).Degrees(Simulation.Settings);
             PlayDeath();
         }
         yield return Wait.Seconds(0.2f);

@@ -3,36 +3,50 @@ using Hushhouse.Engine;
 namespace Hushhouse.Game.House;
 
 /// <summary>
-/// The blood flash of a hit: the hit image comes on at full strength and fades slowly away. Stand-in
-/// for the trap's blood screens until the traps land: it also counts the flashes.
+/// The blood on the screen: a long bleed while the player is held by a trap, a short flash when he is
+/// hurt. Each image starts fully shown (alpha 0.5) and fades until it is switched off.
 /// </summary>
 public sealed class playerInBeartrap : Component
 {
-    private const float HitFadePerSecond = 0.08f;
-    private const float Gone = 0.02f;
+    public const float ShownAlpha = 0.5f;
+    public const float OffBelow = 0.02f;
+    /// <summary>Alpha per second: the bleed lingers for some 24 s, the flash for some 6 s.</summary>
+    public const float StuckFade = 0.02f;
+    public const float HitFade = 0.08f;
 
+    public UiImage? bloodScreen;
     public UiImage? bloodScreenHit;
+    public SceneObject? bloodScreenTexture;
     public SceneObject? bloodScreenHitTexture;
+    public bool bloodON;
     public bool bloodHitON;
-    public int hits;
 
-    public void playerHit()
-    {
-        hits++;
-        bloodScreenHitTexture?.SetActive(true);
-        bloodHitON = true;
-        if (bloodScreenHit != null)
-            bloodScreenHit.Alpha = FadeConvention.FullyShown;
-    }
+    public void playerStuck() => Show(bloodScreenTexture, bloodScreen, ref bloodON);
+
+    public void playerHit() => Show(bloodScreenHitTexture, bloodScreenHit, ref bloodHitON);
 
     protected override void Update()
     {
-        if (!bloodHitON || bloodScreenHit == null)
+        Fade(bloodScreenTexture, bloodScreen, ref bloodON, StuckFade);
+        Fade(bloodScreenHitTexture, bloodScreenHit, ref bloodHitON, HitFade);
+    }
+
+    private static void Show(SceneObject? texture, UiImage? image, ref bool on)
+    {
+        texture?.SetActive(true);
+        on = true;
+        if (image != null)
+            image.Alpha = ShownAlpha;
+    }
+
+    private void Fade(SceneObject? texture, UiImage? image, ref bool on, float perSecond)
+    {
+        if (!on || image == null)
             return;
-        bloodScreenHit.Alpha -= HitFadePerSecond * Time.DeltaTime;
-        if (bloodScreenHit.Alpha >= Gone)
+        image.Alpha -= perSecond * Time.DeltaTime;
+        if (image.Alpha >= OffBelow)
             return;
-        bloodScreenHitTexture?.SetActive(false);
-        bloodHitON = false;
+        texture?.SetActive(false);
+        on = false;
     }
 }

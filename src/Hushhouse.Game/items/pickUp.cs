@@ -216,7 +216,7 @@ public sealed class pickUp : Component
         Enemy = Vorkla?.GetComponent<EnemyAIVorkla>();
         Bank = soundHolder?.GetComponent<soundEffects>();
         ExitDoor = gameController?.GetComponent<CheckExitDoor>();
-        Days = gameController?.GetComponent<startNewDay>();
+        Days = Simulation.FindComponent<startNewDay>();
         commonHints = CommonHints();
         allHints = [.. commonHints, NeedFindSwitchText, CantopenDoorYetText, somethingInsideMelonText];
         nameTexts = [.. ItemRows.All.Select(r => r.NameText(this)).Distinct(), TranquilizerDartText, AmmoText];

@@ -6,8 +6,9 @@ namespace Hushhouse.Game.Player;
 
 /// <summary>
 /// Mouse-look: "Mouse X" turns the body about the world's vertical, "Mouse Y" pitches the head
-/// within ±80 degrees, both scaled by the look sensitivity, read again every frame so the options
-/// slider takes effect at once.
+/// within ±80 degrees (pushing up looks down while the invert option is on), both scaled by the look
+/// sensitivity, read again every frame so the options take effect at once. The view's field of view
+/// follows the option too, set only when the option changes so a zoom of the capture runs undisturbed.
 /// </summary>
 public sealed class CameraFollowExample : Component
 {
@@ -21,11 +22,23 @@ public sealed class CameraFollowExample : Component
     public float rotationx;
     public SceneObject playerActive = null!;
 
+    private float appliedFieldOfView;
+
     protected override void Start()
     {
         float s = saveSensitivityData.Of(Simulation).sliderValue;
         PitchSpeed = s * 0.5f;
         YawSpeed = s;
+        ApplyFieldOfView();
+    }
+
+    private void ApplyFieldOfView()
+    {
+        float wanted = ViewAngle.Of(Simulation).Degrees(Simulation.Settings);
+        if (wanted == appliedFieldOfView || GetComponent<Camera>() is not { } camera)
+            return;
+        camera.FieldOfView = wanted;
+        appliedFieldOfView = wanted;
     }
 
     protected override void Update()
@@ -35,6 +48,9 @@ public sealed class CameraFollowExample : Component
         float dt = Time.DeltaTime;
         float mx = Input.GetAxis(InputState.MouseX);
         float my = Input.GetAxis(InputState.MouseY);
+        if (Simulation.Settings.LookInverted())
+            my = -my;
+        ApplyFieldOfView();
 
         player.Rotate(new Vector3(0f, mx * YawSpeed * LookRate * dt, 0f), inWorldSpace: true);
         rotationx = Math.Clamp(rotationx + my * PitchSpeed * LookRate * dt, -PitchLimit, PitchLimit);

@@ -17,7 +17,7 @@ public static class HouseScene
 
     /// <summary>The named places that a rig builds instead of a marker.</summary>
     public static readonly IReadOnlySet<string> RiggedPlaces =
-        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places, .. HouseNoiseMakers.Places, .. HouseItems.Places, .. HouseSecondEnemy.Places], StringComparer.Ordinal);
+        new HashSet<string>([.. HouseHidingPlaces.Places, .. HouseDoors.Places, .. HouseMechanisms.Places, .. HouseSound.PlacedNames, .. HouseEnemy.Places, .. HouseNoiseMakers.Places, .. HouseItems.Places, .. HouseSecondEnemy.Places, .. HousePuzzles.Places], StringComparer.Ordinal);
 
     public static void Build(Simulation simulation)
     {
@@ -47,5 +47,8 @@ public static class HouseScene
         HouseNoiseMakers.Build(simulation);
         HouseSecondEnemy.Build(simulation);
         HouseDays.Build(simulation, player, sound);
+        HouseTraps.Build(simulation, player);
+        HousePuzzles.Build(simulation, player);
+        HouseWeapons.Build(simulation, player);
     }
 }

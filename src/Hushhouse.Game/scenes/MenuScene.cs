@@ -75,6 +75,7 @@ public static class MenuScene
         QuitPrompt.Build(sim, objects);
         ConsentPanel.Build(sim, objects);
         LoadingPanels.Build(sim, objects);
+        BearTrapToy.Build(sim, objects);
 
         // Above every screen but the first-run panel, so a link from any of them is answered; right
         // of the quick-play card, which it would otherwise cover.

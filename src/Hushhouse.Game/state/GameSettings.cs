@@ -83,4 +83,22 @@ public static class GameSettings
         long total = (long)store.MenuScore() + points;
         store.SetInt(SettingsKeys.MenuScore, (int)Math.Clamp(total, int.MinValue, int.MaxValue));
     }
+
+    public const int DefaultFieldOfView = 60;
+    public const int NarrowestFieldOfView = 50;
+    public const int WidestFieldOfView = 100;
+
+    public static bool LookInverted(this ISettingsStore store) => store.GetInt(SettingsKeys.InvertLook) == 1;
+
+    public static void SetLookInverted(this ISettingsStore store, bool on) => store.SetInt(SettingsKeys.InvertLook, on ? 1 : 0);
+
+    /// <summary>The view's field of view in degrees; a stored value out of range is held to it.</summary>
+    public static int FieldOfView(this ISettingsStore store)
+    {
+        int stored = store.GetInt(SettingsKeys.FieldOfView);
+        return stored == 0 ? DefaultFieldOfView : Math.Clamp(stored, NarrowestFieldOfView, WidestFieldOfView);
+    }
+
+    public static void SetFieldOfView(this ISettingsStore store, int degrees) =>
+        store.SetInt(SettingsKeys.FieldOfView, Math.Clamp(degrees, NarrowestFieldOfView, WidestFieldOfView));
 }

@@ -1,3 +1,5 @@
+using Hushhouse.Engine;
+
 namespace Hushhouse.Game.State;
 
 /// <summary>
@@ -35,10 +37,32 @@ public static class SettingsKeys
     /// <summary>Sound captions: 1 on, 0 off; until first set, on exactly when no sound device plays.</summary>
     public const string SoundCaptions = "soundCaptions";
 
+    /// <summary>1 when looking up and down is inverted (the stick or mouse pushed up looks down), else 0.</summary>
+    public const string InvertLook = "invertLook";
+    /// <summary>The view's vertical field of view in degrees, 50 to 100; 0 means never set (and is read as 60).</summary>
+    public const string FieldOfView = "fieldOfView";
+
+    // The player's keys, each a key code (0: the action's default key). The walking keys are the input front end's own.
+    public static readonly string KeyForward = KeyAction.Forward.SettingsKey;
+    public static readonly string KeyBack = KeyAction.Backward.SettingsKey;
+    public static readonly string KeyLeft = KeyAction.StepLeft.SettingsKey;
+    public static readonly string KeyRight = KeyAction.StepRight.SettingsKey;
+    public const string KeyJump = "keyJump";
+    public const string KeyCrouch = "keyCrouch";
+    public const string KeyHide = "keyHide";
+    public const string KeyUse = "keyUse";
+    public const string KeyTake = "keyTake";
+    public const string KeyDrop = "keyDrop";
+    public const string KeyPlace = "keyPlace";
+    public const string KeyFire = "keyFire";
+    public const string KeyOptions = "keyOptions";
+
     public static IReadOnlyList<string> All { get; } =
     [
         DiffData, FogOnExtreme, FogOnOff, MusikOnOff, SlideData, TwoLocksOnOff,
         RandomNR, GDPRoption, GDPRanswered, ShowLoading, DiffGOsceneData, TeddyInPlace, MenuScore,
         SoundCaptions,
+        InvertLook, FieldOfView,
+        KeyForward, KeyBack, KeyLeft, KeyRight, KeyJump, KeyCrouch, KeyHide, KeyUse, KeyTake, KeyDrop, KeyPlace, KeyFire, KeyOptions,
     ];
 }

@@ -188,7 +188,7 @@ public class CaptureTests
         house.Controller.fallTimerStarted = true;
         Assert.True(house.RunUntil(() => house.Controller.forwardSpeed == 0f, 5f), "the fall was not fatal");
         Assert.True(house.Get<vorklaRestart>("GameController").playerFallDead);
-        Assert.Equal(1, house.Get<playerInBeartrap>("GameController").hits);
+        Assert.True(house.Get<playerInBeartrap>("GameController").bloodHitON);
         Assert.True(house.Object("bloodScreenHit").ActiveSelf);
         Assert.True(house.Get<Animation>("Main Camera").IsPlaying(playerCaught.DieAnimation));
         Assert.False(house.Object("JoystickParent").ActiveSelf);

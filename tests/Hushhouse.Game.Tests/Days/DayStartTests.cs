@@ -143,9 +143,9 @@ public class DayStartTests
         Assert.True(house.Object("bloodscreen").ActiveSelf, "blood overlay");
         Assert.True(house.Object("bloodOnBed").ActiveSelf, "blood on the bed");
 
-        // A capture on the extra day loses: the stand-in game over takes the player back to the menu.
+        // A capture on the extra day loses: the game over takes the player back to the menu.
         house.CatchInTheOpen();
-        Assert.True(house.RunUntil(() => house.Sim.SceneManager.CurrentName == "Menu", 20f), "the lost game never left the house");
+        Assert.True(house.RunUntil(() => house.Sim.SceneManager.CurrentName == "Menu", 40f), "the lost game never left the house");
         Assert.Equal(1, house.Settings.GetInt(SettingsKeys.DiffGOsceneData));
     }
 

@@ -149,11 +149,12 @@ public sealed class DispatcherTests
         f.Step();
         Assert.True(f.Button.ActiveSelf);
         f.Press();
-        Assert.Equal(1, f.Blood.hits);
+        Assert.True(f.Blood.bloodHitON);
         Assert.False(f.Button.ActiveSelf);
+        f.Blood.bloodHitON = false;
         f.Press();
         f.Step(3);
-        Assert.Equal(1, f.Blood.hits);
+        Assert.False(f.Blood.bloodHitON);
         Assert.Equal(1, f.Sounds.CountOf("fingerFan"));
         Assert.False(f.Button.ActiveSelf);
     }

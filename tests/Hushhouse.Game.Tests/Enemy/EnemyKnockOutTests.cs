@@ -1,4 +1,5 @@
 using Hushhouse.Engine;
+using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.State;
 
@@ -29,7 +30,7 @@ public class EnemyKnockOutTests
         house.Brain.newNav();
         Assert.Same(before, house.Brain.target);
 
-        var body = house.StepUntil(() => house.Sim.Find("vorklaRagdoll(Clone)") != null, 3.5f);
+        var body = house.StepUntil(() => house.Sim.Find(playerDead.LimpBodyName) != null, 3.5f);
         Assert.InRange(body!.Value, 2.9f, 3.05f);
         Assert.False(house.Brain.animationHolder!.ActiveSelf);
         AssertMessageShownOnce(house, message, says);

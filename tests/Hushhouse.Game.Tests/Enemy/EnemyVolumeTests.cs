@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio;
+using Hushhouse.Game.Days;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
 
@@ -34,7 +35,7 @@ public class EnemyVolumeTests
         var out_ = house.StepUntil(() => house.Brain.bastuKilled, 16f);
         Assert.True(out_ is > 14.9f and < 15.05f, $"knocked out after {out_} s, timer {house.Brain.bastuTimer}");
         Assert.False(house.Brain.vorklaInBastu);
-        Assert.NotNull(house.StepUntil(() => house.Sim.Find("vorklaRagdoll(Clone)") != null, 3.2f));
+        Assert.NotNull(house.StepUntil(() => house.Sim.Find(playerDead.LimpBodyName) != null, 3.2f));
     }
 
     [Fact]

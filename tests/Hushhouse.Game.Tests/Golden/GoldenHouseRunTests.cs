@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 2abc7eddc5376cad
-        sounds 1535 of 35 clips, enemy destinations 280, objects 1924
-        player 9.000 4.980 5.630
-        enemy 1.912 0.000 16.676
+        digest 4a2eb669e6c4dc13
+        sounds 1556 of 36 clips, enemy destinations 344, objects 2224
+        player 13.500 4.980 4.358
+        enemy 11.464 0.000 9.750
         """;
 
     [Fact]

@@ -1,3 +1,5 @@
+using Hushhouse.Engine;
+
 namespace Hushhouse.Game.Tests.Headless;
 
 /// <summary>The scenario scripts kept in tests/scenarios run against the real game and end cleanly.</summary>
@@ -54,13 +56,35 @@ public sealed class ScenarioScriptTests : IDisposable
         Assert.DoesNotContain("Day5 start Case 43", log);
     }
 
-    /// <summary>Each script runs once, on a settings folder of its own; the checks on it share the run.</summary>
+    [Theory]
+    [InlineData("escape-ending-1.txt", 0)]
+    [InlineData("escape-ending-2.txt", 1)]
+    public void An_escape_never_clears_the_teddy_s_mark(string script, int teddyInPlace)
+    {
+        var run = Run(script);
+        Assert.True(run.ExitCode == 0, $"{script} exited {run.ExitCode}: {run.Error}");
+        var settings = run.Records.Single(r => r.TryGetProperty("settings", out _)).GetProperty("settings");
+        Assert.Equal(teddyInPlace, settings.TryGetProperty("teddyInPlace", out var stored) ? stored.GetInt32() : 0);
+    }
+
+    /// <summary>
+    /// Each script runs once, on a settings folder of its own; the checks on it share the run. A script
+    /// that starts from earlier games' settings has them beside it as NAME.settings.json.
+    /// </summary>
     private ScriptRun Run(string script)
     {
         lock (Runs)
         {
             if (!Runs.TryGetValue(script, out var run))
+            {
+                var seed = Path.Combine(ScenarioFolder(), Path.ChangeExtension(script, ".settings.json"));
+                if (File.Exists(seed))
+                {
+                    Directory.CreateDirectory(settingsDir);
+                    File.Copy(seed, Path.Combine(settingsDir, FileSettingsStore.FileName));
+                }
                 Runs[script] = run = ScriptRun.Game(File.ReadAllText(Path.Combine(ScenarioFolder(), script)), settingsDir);
+            }
             return run;
         }
     }

@@ -17,7 +17,20 @@ public class HouseButtonLayoutTests(HouseSceneFixture house) : IClassFixture<Hou
 
     /// <summary>The hiding places' buttons share one slot: the player is near one hiding place at a time.</summary>
     private static bool ShareTheHidingSlot(UiElement a, UiElement b) =>
-        a.Transform.Parent?.SceneObject.Name == "AllBedButtons" && b.Transform.Parent == a.Transform.Parent;
+        (a.Transform.Parent?.SceneObject.Name == "AllBedButtons" && b.Transform.Parent == a.Transform.Parent) || AreTheFireButtons(a, b);
+
+    /// <summary>The crossbow's and the shotgun's fire buttons share one slot: one weapon is in the hand at a time.</summary>
+    private static bool AreTheFireButtons(UiElement a, UiElement b) =>
+        new[] { a.SceneObject.Name, b.SceneObject.Name }.Order().SequenceEqual(["arrowButton", "shootButton"]);
+
+    /// <summary>The pause screens hide the thumb buttons while they are up.</summary>
+    private static bool OnPauseScreen(UiElement e)
+    {
+        for (var t = e.Transform.Parent; t != null; t = t.Parent)
+            if (t.SceneObject.Name is "optionMenu" or "ControlsMenu")
+                return true;
+        return false;
+    }
 
     private static bool Overlap(ScreenRect a, ScreenRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
@@ -37,7 +50,7 @@ public class HouseButtonLayoutTests(HouseSceneFixture house) : IClassFixture<Hou
         var overlaps = new List<string>();
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
-                if (!ShareTheHidingSlot(buttons[i], buttons[j]) && Overlap(buttons[i].GetRect(screen), buttons[j].GetRect(screen)))
+                if (!ShareTheHidingSlot(buttons[i], buttons[j]) && OnPauseScreen(buttons[i]) == OnPauseScreen(buttons[j]) && Overlap(buttons[i].GetRect(screen), buttons[j].GetRect(screen)))
                     overlaps.Add($"{buttons[i].SceneObject.Name} / {buttons[j].SceneObject.Name}");
         Assert.Empty(overlaps);
     }

@@ -14,17 +14,16 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
     /// <summary>
     /// The references the house leaves empty: the second pad that turns the view, which the look area
     /// replaces, the volume after the wing's last bats volume, and the lists of traps removed at a
-    /// day end, empty until a day has ended with armed traps. The trap button and bar, the well
-    /// crank's button, the drop button and the enemy's eye mesh come with the traps, the well, the
-    /// hand slot and the enemy's body. The enemy's noise objects stay empty until it has cleared some.
+    /// day end, empty until a day has ended with armed traps. The drop button and the enemy's eye mesh
+    /// come with the hand slot and the enemy's body. The enemy's noise objects stay empty until it has
+    /// cleared some, and the cradle finds the dropped teddy only while it fades.
     /// </summary>
     private static readonly string[] Unused =
     [
         "Player: FPSControllerNEW.rotateTouchPad", "batsNextTrigger: batsTrigger.nextTrigger",
         "GameController: endDay.beartraps", "GameController: playerCaughtUnderBed.beartraps",
-        "Player: playerCaught.removeBar", "Player: playerCaught.trapButton", "Player: playerCaught.trapBar",
-        "GameController: endDay.trapButtonGUI", "GameController: endDay.trapButton", "GameController: endDay.trapBar",
-        "GameController: endDay.brunnsvevButton", "GameController: playerCaughtUnderBed.dropButton", "GameController: startNewDay.VorklaEyeColor",
+        "GameController: playerCaughtUnderBed.dropButton", "GameController: startNewDay.VorklaEyeColor",
+        "teddyInVagga: teddyInVagga.teddyTexture", "teddyInVagga: teddyInVagga.rend",
         "VorklaParent: EnemyAIVorkla.NPoints",
     ];
 

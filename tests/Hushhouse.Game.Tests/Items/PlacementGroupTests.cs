@@ -44,6 +44,9 @@ public class PlacementGroupTests
         // The pickers show one of these places each; every one of them must do.
         foreach (var place in HouseLayout.Places.Where(p => p.Kind == PlaceKind.ItemPlace && p.Tag != null))
             sim.FindIncludingInactive(place.Name)!.SetActive(true);
+        // What the puzzles give: the key in the cut melon, the assembled gun and its shells.
+        foreach (var name in new[] { "ItemWeaponKey", "Shotgun", "moreAmmo" })
+            sim.FindIncludingInactive(name)!.SetActive(true);
         foreach (var (name, animation) in Containers)
             Assert.True(sim.Find(name)!.GetComponent<Animation>()!.Play(animation), $"{name} has no {animation}");
         // The loose planks are the attic's nailed ones, struck free with the hammer.

@@ -34,6 +34,17 @@ internal static class HouseViews
         new("underbed", new Vector3(3.5f, 3.9f, 2.5f), -90f, 0f),
         new("exitdoor", new Vector3(13f, Eye, 2.6f), 180f, 8f),
         new("halltable", new Vector3(12.1f, Eye, 6.2f), -70f, 28f),
+        // Staged: each sets up what it shows as the house loads (see TrapViews).
+        new("beartrap", new Vector3(13f, Eye, 6.2f), 180f, 38f, Stage: TrapViews.BearTraps),
+        new("weakfloor", new Vector3(14.6f, 7.2f + Eye, 18.6f), -90f, 28f, Stage: TrapViews.WeakFloor),
+        new("guillotine", new Vector3(25.6f, Eye, 25.2f), -10f, 12f, Stage: TrapViews.Guillotine),
+        new("well", new Vector3(1.2f, Eye, 36.2f), -60f, 24f, Stage: TrapViews.Well),
+        new("tiles", new Vector3(21.5f, 3.6f + 2.3f, 12.1f), 0f, 58f),
+        new("picture", new Vector3(9.25f, 3.6f + Eye, 17.6f), 0f, -4f, Stage: TrapViews.Picture),
+        new("guntable", new Vector3(16f, Eye, 26.2f), 0f, 32f, Stage: TrapViews.GunTable),
+        new("cradle", new Vector3(15.3f, 3.6f + Eye, 6.8f), 140f, 18f, Stage: TrapViews.Cradle),
+        new("crossbow", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Crossbow),
+        new("shotgun", new Vector3(20.5f, Eye, 9.3f), 90f, 2f, Stage: TrapViews.Shotgun),
         // The wing's haunting: the pursuer hunting with its cleaver out, and each apparition shown at once.
         new("pursuer", new Vector3(22.7f, 1.5f, 31.4f), 62f, 6f) { Hunts = true },
         new("kastorvel", new Vector3(19.5f, 1.6f, 25.4f), 0f, -2f) { Shows = "Kastorvel" },
@@ -91,14 +102,16 @@ internal static class HouseViews
             sim.FindIncludingInactive(view.Shows)?.SetActive(true);
         if (view.Hunts && sim.Find("NOS")?.GetComponent<AIfollow>() is { } pursuer)
             (pursuer.seePlayer, pursuer.FollowPlayer) = (true, true);
+        view.Stage?.Invoke(sim, camera);
         return camera;
     }
 }
 
 /// <param name="Opens">An object whose <paramref name="Animation"/> plays as the view is placed.</param>
 /// <param name="Enemy">Where the enemy stands in the view and what it does there.</param>
+/// <param name="Stage">Sets the scene up for the shot once the view camera stands.</param>
 internal readonly record struct HouseView(string Name, Vector3 Eye, float Yaw, float Pitch, string? Opens = null, string? Animation = null,
-    EnemyPose? Enemy = null)
+    EnemyPose? Enemy = null, Action<Simulation, Engine.Camera>? Stage = null)
 {
     /// <summary>An object, off until the play switches it on, shown as the view is placed.</summary>
     public string? Shows { get; init; }

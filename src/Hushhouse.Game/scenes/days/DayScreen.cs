@@ -47,10 +47,19 @@ internal sealed class DayScreen
 
     public (UiImage Image, SceneObject Text) Title(DayTitle title) => titles[title];
 
+    /// <summary>Another red vignette on the day screen, hidden, for a scene that stains the view its own way.</summary>
+    public UiImage AddBlood(string name, float alpha) => Blood(Root.Simulation, Root, name, alpha);
+
+    /// <summary>Another title over the black screen, like the days' own: a fade image carrying its heading and line.</summary>
+    public (UiImage Image, SceneObject Text) AddTitle(string name, string heading, string line) => TitleCard(Root.Simulation, Root, name, heading, line);
+
+    private SceneObject Root { get; set; } = null!;
+
     public static DayScreen Build(Simulation sim)
     {
         var screen = new DayScreen();
         var root = sim.CreateObject(HouseScene.DayScreenName);
+        screen.Root = root;
 
         screen.BloodFromDayFour = Blood(sim, root, "bloodscreen", 0.22f);
         screen.BloodFlash = Blood(sim, root, "bloodScreen", 0f);

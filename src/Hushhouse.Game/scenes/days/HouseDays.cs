@@ -39,8 +39,9 @@ internal static class HouseDays
         // The blood flash of a hit lives on the game controller, where the fall and the fan find it.
         var flash = controller.AddComponent<playerInBeartrap>();
         (flash.bloodScreenHit, flash.bloodScreenHitTexture) = (screen.BloodHit, screen.BloodHit.SceneObject);
+        (flash.bloodScreen, flash.bloodScreenTexture) = (screen.BloodFlash, screen.BloodFlash.SceneObject);
         rig.Player.GetComponent<openDoors>()!.bloodScreenHolder = controller;
-        controller.AddComponent<playerDead>();
+        GameOverStage.Build(sim, controller, rig, sound, screen, bed.InBed);
         // The brain is switched on by the hand-over at the end of day 1's intro.
         rig.Vorkla.GetComponent<EnemyAIVorkla>()!.Enabled = false;
 

@@ -8,6 +8,7 @@ using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Scenes.Enemy;
 using Hushhouse.Game.Scenes.Player;
+using Hushhouse.Game.Scenes.Props;
 using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Scenes.House;
@@ -132,9 +133,9 @@ internal static class HouseEnemy
         // The day end's components on it come with the day cycle, built after the enemy.
         brain.gameController = Obj("GameController");
 
-        brain.bearTrap = new Template("bearTrap", BearTrapModel);
-        brain.vorklaRagdoll = new Template("vorklaRagdoll", VorklaRig.BuildLimp);
-        brain.vorklaForceRagdoll = new Template("vorklaForceRagdoll", VorklaRig.BuildLimp);
+        brain.bearTrap = BearTrapRig.Template;
+        brain.vorklaRagdoll = LimpBodies.Fading;
+        brain.vorklaForceRagdoll = LimpBodies.Thrown;
         var gone = GoneTexts(sim, rig);
         (brain.vorklaGoneText1, brain.vorklaGoneText2, brain.vorklaGoneText3, brain.vorklaGoneText4) = (gone[0], gone[1], gone[2], gone[3]);
 
@@ -242,27 +243,6 @@ internal static class HouseEnemy
             messages[i] = holder;
         }
         return messages;
-    }
-
-    /// <summary>An armed bear trap: a dark iron ring with its jaws open, left at the enemy's feet.</summary>
-    private static void BearTrapModel(SceneObject trap)
-    {
-        trap.Tag = "beartrap";
-        var iron = new Material(new Color(0.2f, 0.19f, 0.18f));
-        var sim = trap.Simulation;
-        var plate = sim.CreateObject("Plate", trap.Transform);
-        var renderer = plate.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Cylinder(0.25f, 0.03f, 16);
-        renderer.Material = iron;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var jaw = sim.CreateObject(side < 0 ? "JawL" : "JawR", trap.Transform);
-            jaw.Transform.LocalPosition = new Vector3(0f, 0.03f, 0.26f * side);
-            jaw.Transform.LocalEulerAngles = new Vector3(-70f * side, 0f, 0f);
-            var teeth = jaw.AddComponent<MeshRenderer>();
-            teeth.Mesh = Primitives.Box(new Vector3(0.5f, 0.02f, 0.2f));
-            teeth.Material = iron;
-        }
     }
 
     private static SceneObject Child(Simulation sim, SceneObject parent, string name, Vector3 at)

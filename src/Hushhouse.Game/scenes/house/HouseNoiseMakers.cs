@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Library;
+using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
@@ -234,7 +235,8 @@ internal static class HouseNoiseMakers
     {
         var restart = sim.Find("GameController")!.AddComponent<vorklaRestart>();
         restart.Vorkla = enemy;
-        restart.VorklaBody = enemy;
+        // The figure a knock-out hides, shown again on the return.
+        restart.VorklaBody = enemy.GetComponent<EnemyAIVorkla>()!.vorklaDisaper;
         restart.VorklaStartPos1 = sim.Find("VorklaStartPos1");
         restart.VorklaStartPos2 = sim.Find("VorklaStartPos2");
         restart.VorklaStartPos3 = sim.Find("VorklaStartPos3");

@@ -98,9 +98,9 @@ public static partial class HousePlaces
             Furniture("LjusstakeCellar", "CellarHall", 20.5f, y + 1.0f, 12.5f, 0, FallenCandle, "candlestick on a crate"),
             Furniture("WoodenBox", "CellarHall", 14, y, 24, 0, Fallen, "a wooden box"),
             Furniture("GallerDoor", "CellarHall", 16.5f, y, 24.6f, 0, "objectFallFloor, rivNerTavla, furnitureControlls", "a loose barred gate leaning on the wall"),
-            P("vorklaOverPlayer", "CellarHall", PlaceKind.Marker, 16, y, 12, 180, "playerDead", "the enemy over the player in the first game over (\"VorklaEnd\")"),
-            P("cam1", "CellarHall", PlaceKind.Camera, 15, y + 2.5f, 7, 30, "playerDead", "first cut-scene camera of the first game over"),
-            P("cam2", "CellarHall", PlaceKind.Camera, 19, y + 3, 10, -45, "playerDead", "second cut-scene camera of the first game over"),
+            P("vorklaOverPlayer", "CellarHall", PlaceKind.Marker, 15, y, 14.4f, 180, "playerDead", "the enemy bending over the player in the first game over (\"VorklaEnd\")"),
+            P("cam1", "CellarHall", PlaceKind.Camera, 15, y + 0.8f, 7, 15, "playerDead", "first game over: the player's eyes, slumped against the wall, looking up at the enemy"),
+            P("cam2", "CellarHall", PlaceKind.Camera, 15, y + 0.3f, 13, 0, "playerDead", "first game over: the player's eyes, lying on the floor, looking up"),
             P("VorklaEndPos", "CellarHall", PlaceKind.SpawnPoint, 16, y, 11, 180, "playerDead", "where the enemy stands in the first game over"),
             P("VorklaStartPos", "CellarHall", PlaceKind.SpawnPoint, 15, y, 16, 180, "endDay, playerCaughtUnderBed, teddyInVagga",
                 "where the enemy starts every day"),
@@ -621,14 +621,14 @@ public static partial class HousePlaces
 
             // The weak floor: four loose boards over the drop shaft.
             Volume("triggerFallFloor", "AtticPassage", 12.25f, y + 0.5f, 18, new(1.5f, 1, 4), "triggerFallFloor", "stepping on the weak floor brings it down"),
-            P("bit1", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 16.5f, 0, "triggerFallFloor", "loose floor board 1"),
-            P("bit2", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 17.5f, 0, "triggerFallFloor", "loose floor board 2"),
-            P("bit3", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 18.5f, 0, "triggerFallFloor", "loose floor board 3"),
-            P("bit4", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 19.5f, 0, "triggerFallFloor", "loose floor board 4"),
+            P("bit1", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 16.5f, 0, "triggerFallFloor", "loose floor board 1") with { Tag = "golv" },
+            P("bit2", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 17.5f, 0, "triggerFallFloor", "loose floor board 2") with { Tag = "golv" },
+            P("bit3", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 18.5f, 0, "triggerFallFloor", "loose floor board 3") with { Tag = "golv" },
+            P("bit4", "AtticPassage", PlaceKind.Mechanism, 12.25f, y, 19.5f, 0, "triggerFallFloor", "loose floor board 4") with { Tag = "golv" },
             Volume("placePlanka", "AtticPassage", 10.5f, y + 1.4f, 18, new(1, 2.8f, 4), "placePlanka",
                 "the far edge of the hole (placePlankTrigger, highlightedPlankaTrigger): a held plank can be laid"),
             P("highlightedPlanka", "AtticPassage", PlaceKind.Marker, 12.25f, y + 0.05f, 18, 90, "placePlanka, pickUp", "the ghost plank over the hole"),
-            P("plankaHole", "AtticPassage", PlaceKind.Marker, 12.25f, y + 0.05f, 18.01f, 90, "pickUp", "the plank laid over the hole"),
+            P("plankaHole", "AtticPassage", PlaceKind.Marker, 12.25f, y + 0.05f, 18.01f, 90, "pickUp", "the plank laid over the hole") with { Tag = "golv" },
 
             // Loft.
             P("fan", "AtticLoft", PlaceKind.Mechanism, 1, y + 1.6f, 12, 90, "pickUp (\"FanSpinn\"), openDoors (fan row)", "the wall fan") with { Tag = "fanhurt" },

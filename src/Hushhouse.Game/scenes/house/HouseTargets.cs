@@ -160,8 +160,6 @@ internal static class HouseTargets
         h.melonInPlace = Find(sim, "melonInPlace");
         ItemModels.Build(h.melonInPlace, ItemRows.Melon);
         h.melonInPlace.SetActive(false);
-        h.giljotin = Find(sim, "giljotin");
-        h.giljotin.AddComponent<giljotinTrigger>();
     }
 
     private static void Playhouse(Simulation sim, pickUp h)

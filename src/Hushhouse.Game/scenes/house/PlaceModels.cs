@@ -142,8 +142,9 @@ internal static class PlaceModels
                 finish = HouseSurfaces.Metal;
                 break;
             case "bit1" or "bit2" or "bit3" or "bit4":
-                // The loose boards bear the player until the weak floor gives way.
-                g.Box(new(-0.75f, -0.06f, -0.49f), new(0.75f, 0f, 0.49f), 1f);
+                // The loose boards bear the player until the weak floor gives way. They lie between the
+                // tops of the shaft's walls (0.1 m inside the hole), so once loose they drop clear.
+                g.Box(new(-0.64f, -0.06f, -0.38f), new(0.64f, 0f, 0.38f), 1f);
                 finish = HouseSurfaces.For(Surface.Planks);
                 moves = true;
                 break;

@@ -4,6 +4,7 @@ using Hushhouse.Game.Ads;
 using Hushhouse.Game.Flow;
 using Hushhouse.Game.Scenes.Menu;
 using Hushhouse.Game.Scenes.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Scenes.InGame;
 
@@ -30,7 +31,7 @@ internal static class InGameOptions
         var optionMenu = MenuUi.Group(sim, "optionMenu", canvas, active: false);
         var topRight = new Vector2(1f, 1f);
         var optionButton = MenuUi.Button(sim, "optionButton", canvas, topRight, new Vector2(-24f, -24f), new Vector2(180f, 56f), topRight,
-            "Options", 24f, description: "Options", keys: "Escape");
+            "Options", 24f, description: "Options", action: PlayerKeys.Options, padFocus: false);
 
         var controller = sim.CreateObject("GameController");
         var fetch = controller.AddComponent<FetchAds>();
@@ -50,8 +51,10 @@ internal static class InGameOptions
         // Look speed can be changed without leaving the house; the row sits where the menu's does.
         SensitivityRow.Build(sim, optionMenu, OverlayOrder);
         CaptionsRow.Build(sim, optionMenu, 0.59f, OverlayOrder);
+        var controls = ControlsScreen.Build(sim, canvas, optionMenu, soundHolder, OverlayOrder);
+        LookRows.Build(sim, optionMenu, controls, soundHolder, OverlayOrder);
         var resume = MenuUi.Button(sim, "closeOptionButton", optionMenu, MenuUi.Centre, new Vector2(0f, -100f), new Vector2(320f, 64f), centre,
-            "Resume", order: OverlayOrder, description: "Resume", keys: "Escape");
+            "Resume", order: OverlayOrder, description: "Resume", action: PlayerKeys.Options, keys: ControlNames.GamepadB);
         var close = resume.AddComponent<closeOptionMenuIG>();
         close.optionMenu = optionMenu;
         close.optionButton = optionButton;

@@ -2,40 +2,37 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.Scenes.Player;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Scenes.Items;
 
 /// <summary>
-/// The hand's screen controls: the pick-up button (E, gamepad right bumper), the drop button (Q,
-/// gamepad left bumper), the place button (R), and the ring drawn round the centre while something
+/// The hand's screen controls: the pick-up button (Take: E, gamepad right bumper), the drop button
+/// (Drop: Q, gamepad left bumper), the place button (Place: R, left trigger), and the ring drawn round the centre while something
 /// usable is aimed at. All start hidden; the hand shows them.
 /// </summary>
 public static class HandControls
 {
-    public static readonly string[] PickUpKeys = ["E", ControlNames.GamepadRightBumper];
-    public static readonly string[] DropKeys = ["Q", ControlNames.GamepadLeftBumper];
-    public static readonly string[] PlaceKeys = ["R"];
-
     public static void Build(Simulation sim, PlayerRig rig, pickUp h)
     {
         // The rig's holders for these two are the objects the hiding places switch off.
         var pick = rig.PickUpButton;
         Button(pick, HudLayout.Take, new Color(0.55f, 0.9f, 0.55f), "Take");
         pick.AddComponent<SeeObjects>().handHolder = h.SceneObject;
-        RigParts.BindKeys(pick, "Pick up or use on what you look at", PickUpKeys);
+        RigParts.BindKeys(pick, PlayerKeys.Take, "Pick up or use on what you look at");
         h.pickUpButton = pick;
 
         var drop = sim.CreateObject("dropObjectButton", rig.DropButtonHolder.Transform);
         Button(drop, HudLayout.Drop, new Color(0.95f, 0.7f, 0.4f), "Drop");
         drop.AddComponent<dropObjects>().handHolder = h.SceneObject;
-        RigParts.BindKeys(drop, "Drop what you hold", DropKeys);
+        RigParts.BindKeys(drop, PlayerKeys.Drop, "Drop what you hold");
         drop.SetActive(false);
         h.dropObjectButton = drop;
 
         var place = sim.CreateObject("placeObjectButton", rig.Hud.Transform);
         Button(place, HudLayout.Lay, new Color(0.6f, 0.75f, 1f), "Lay");
         place.AddComponent<placePlankaHole>().handHolder = h.SceneObject;
-        RigParts.BindKeys(place, "Lay the plank over the hole", PlaceKeys);
+        RigParts.BindKeys(place, PlayerKeys.Place, "Lay the plank over the hole");
         place.SetActive(false);
         h.placeObjectButton = place;
 

@@ -58,7 +58,8 @@ public static class HandTexts
     private static void Set(pickUp h, string field, SceneObject text) =>
         (typeof(pickUp).GetField(field) ?? throw new MissingFieldException(nameof(pickUp), field)).SetValue(h, text);
 
-    private static SceneObject Label(Simulation sim, PlayerRig rig, string name, string text, Vector2 fromCentre, float size)
+    /// <summary>A hidden line of text on the player's screen, <paramref name="fromCentre"/> pixels from its centre.</summary>
+    internal static SceneObject Label(Simulation sim, PlayerRig rig, string name, string text, Vector2 fromCentre, float size)
     {
         var label = sim.CreateObject(name, rig.Hud.Transform).AddComponent<UiText>();
         label.Place(new Vector2(0.5f, 0.5f), fromCentre, new Vector2(1000f, 50f), new Vector2(0.5f, 0.5f));

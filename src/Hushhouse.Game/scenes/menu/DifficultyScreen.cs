@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Flow;
 
 namespace Hushhouse.Game.Scenes.Menu;
@@ -47,7 +48,7 @@ internal static class DifficultyScreen
         MenuUi.Label(sim, "levelNotes", screen, ContentPanel.At(0.42f), new Vector2(130f, 0f), new Vector2(600f, 170f), ContentPanel.RowPivot, LevelNotes, 21f, MenuUi.Dim);
 
         var back = MenuUi.Button(sim, "difficultyBackButton", screen, ContentPanel.At(ContentPanel.ButtonRow), Vector2.Zero, new Vector2(200f, 60f),
-            ContentPanel.RowPivot, "Back", description: "Back", keys: "Escape");
+            ContentPanel.RowPivot, "Back", description: "Back", action: PlayerKeys.Options, keys: ControlNames.GamepadB);
         var backButton = back.AddComponent<ClickBackButton>();
         backButton.Menu = m.Menu;
         backButton.difficultyMenu = screen;

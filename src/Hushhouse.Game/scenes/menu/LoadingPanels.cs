@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Flow;
 
 namespace Hushhouse.Game.Scenes.Menu;
@@ -68,6 +69,6 @@ internal static class LoadingPanels
                 m.Optionbackground.SetActive(false);
                 m.moreGamesPanel?.SetActive(true);
                 button.SetActive(true);
-            }, 24f, keys: "Escape");
+            }, 24f, key: PlayerKeys.Options, keys: ControlNames.GamepadB);
     }
 }

@@ -90,11 +90,14 @@ internal static class MenuUi
     }
 
     /// <summary>
-    /// A button: a plate that is hit-tested, a centred caption and the hover and press look; keys
-    /// named in <paramref name="keys"/> press it as a finger would while it is shown.
+    /// A button: a plate that is hit-tested, a centred caption and the hover and press look; the
+    /// player's key for <paramref name="action"/> and the keys named in <paramref name="keys"/> press it
+    /// as a finger would while it is shown, and unless <paramref name="padFocus"/> is off the gamepad
+    /// can focus it in a menu.
     /// </summary>
     public static SceneObject Button(Simulation sim, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot,
-        string caption, float fontSize = 28f, Texture? plate = null, int order = 0, string description = "", params string[] keys)
+        string caption, float fontSize = 28f, Texture? plate = null, int order = 0, string description = "", KeyAction? action = null,
+        bool padFocus = true, params string[] keys)
     {
         var image = Image(sim, name, parent, anchor, position, size, pivot, plate ?? MenuArt.ButtonPlate, ButtonLook.Rest, order);
         var obj = image.SceneObject;
@@ -108,20 +111,18 @@ internal static class MenuUi
         text.DrawOrder = order;
         var look = obj.AddComponent<ButtonLook>();
         look.label = text;
-        if (keys.Length > 0)
-        {
-            var binding = obj.AddComponent<KeyBinding>();
-            binding.Controls = keys;
-            binding.Description = description;
-        }
+        if (keys.Length > 0 || action != null)
+            obj.AddComponent(new KeyBinding { Controls = keys, Action = action, Description = description });
+        if (padFocus)
+            obj.AddComponent<PadFocusable>();
         return obj;
     }
 
     /// <summary>A button that runs an operation on release (consent answers, links, closing the prompt).</summary>
     public static SceneObject ActionButton(Simulation sim, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot,
-        string caption, Action action, float fontSize = 26f, int order = 0, params string[] keys)
+        string caption, Action action, float fontSize = 26f, int order = 0, KeyAction? key = null, params string[] keys)
     {
-        var obj = Button(sim, name, parent, anchor, position, size, pivot, caption, fontSize, order: order, keys: keys);
+        var obj = Button(sim, name, parent, anchor, position, size, pivot, caption, fontSize, order: order, action: key, keys: keys);
         obj.AddComponent<TapAction>().action = action;
         return obj;
     }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Flow;
 
 namespace Hushhouse.Game.Scenes.Menu;
 
 /// <summary>
 /// The options screen: fog, two extra locks and music as tick boxes (the first two greyed while
-/// Extreme forces them), the look sensitivity, the chosen level, privacy and the links.
+/// Extreme forces them), the look sensitivity, the view's options and the controls screen beside
+/// them, the chosen level, privacy and the links.
 /// </summary>
 internal static class OptionsScreen
 {
@@ -25,7 +27,7 @@ internal static class OptionsScreen
         ContentPanel.Frame(sim, screen, "Options");
 
         var close = MenuUi.Button(sim, "optionsCloseButton", screen, ContentPanel.AtRight(ContentPanel.HeaderRow), Vector2.Zero, new Vector2(170f, 54f),
-            ContentPanel.RightPivot, "Close", description: "Close options", keys: "Escape");
+            ContentPanel.RightPivot, "Close", description: "Close options", action: PlayerKeys.Options, keys: ControlNames.GamepadB);
         var closeButton = close.AddComponent<ClickCloseButton>();
         closeButton.OptionsMenu = screen;
         closeButton.MenuButtons = m.menuButtons;
@@ -54,6 +56,8 @@ internal static class OptionsScreen
 
         SensitivityRow.Build(sim, screen);
         CaptionsRow.Build(sim, screen, CaptionsRowAt);
+        var controls = ControlsScreen.Build(sim, m.optionMenu, screen, m.buttonSounds, MenuUi.ScreenOrder);
+        LookRows.Build(sim, screen, controls, m.buttonSounds);
         BuildLevel(sim, screen, fog.SceneObject, fogGreyed!, locks.SceneObject, locksGreyed!);
         BuildLinks(sim, m, screen);
     }
@@ -68,8 +72,11 @@ internal static class OptionsScreen
     /// <summary>A caption and its tick box; the greyed box, shown in its place while Extreme rules, explains itself.</summary>
     private static (UiImage box, SceneObject? greyed) TickRow(Simulation sim, SceneObject screen, string name, float row, string caption, bool greyable = true)
     {
-        MenuUi.Label(sim, name + "Caption", screen, ContentPanel.At(row), Vector2.Zero, new Vector2(420f, 46f), ContentPanel.RowPivot, caption, 26f);
+        var label = MenuUi.Label(sim, name + "Caption", screen, ContentPanel.At(row), Vector2.Zero, new Vector2(420f, 46f), ContentPanel.RowPivot, caption, 26f);
         var box = MenuUi.Image(sim, name + "Box", screen, new Vector2(BoxColumn, row), Vector2.Zero, BoxSize, ContentPanel.RowPivot, MenuArt.TickBoxOff);
+        box.SceneObject.AddComponent<PadFocusable>();
+        // The caption lights up with the box under the pointer or the pad's focus.
+        box.SceneObject.AddComponent<ButtonLook>().label = label;
         if (!greyable)
             return (box, null);
         var greyed = MenuUi.Image(sim, name + "BoxGreyed", screen, new Vector2(BoxColumn, row), Vector2.Zero, BoxSize, ContentPanel.RowPivot, MenuArt.TickBoxGreyed).SceneObject;

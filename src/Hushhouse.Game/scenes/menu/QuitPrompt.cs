@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Flow;
 
 namespace Hushhouse.Game.Scenes.Menu;
@@ -28,7 +29,7 @@ internal static class QuitPrompt
             {
                 m.rateUsCanvas.SetActive(false);
                 m.NoRateAndQuitBtn.SetActive(false);
-            }, order: Order, keys: "Escape");
+            }, order: Order, key: PlayerKeys.Options, keys: ControlNames.GamepadB);
 
         var quit = MenuUi.Button(sim, "quitAppButton", m.NoRateAndQuitBtn, new Vector2(0.43f, ButtonRow), new Vector2(372f, 0f), size, ContentPanel.RowPivot,
             "Quit", order: Order, description: "Quit", keys: "Q");

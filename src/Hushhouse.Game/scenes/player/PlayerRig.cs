@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.Days;
 using Hushhouse.Game.House;
@@ -13,7 +14,7 @@ namespace Hushhouse.Game.Scenes.Player;
 /// Builds the player: the "Player" body with its mover and controller, the head and "Main Camera"
 /// (look, footsteps, head-bobs, listener), the hand holder, and the screen controls with their keys
 /// (the stick and the look area drive the axes through the touch-input layer, on top of WASD and
-/// mouse look from the host; C or Ctrl crouches, H hides or leaves, Space jumps).
+/// mouse look from the host; the player's keys, C crouches, H hides or leaves, Space jumps unless rebound).
 /// The objects the hiding places switch off are made here as holders for the item and weapon
 /// buttons that later fill them.
 /// </summary>
@@ -140,7 +141,7 @@ public sealed class PlayerRig
         MovePad.gui = knob;
         MovePad.joystickRing = ring;
         // One key press stands for the double tap that jumps.
-        knob.SceneObject.AddComponent(new KeyBinding { Controls = ["Space", ControlNames.GamepadA], Description = "Jump", TapCount = 2 });
+        knob.SceneObject.AddComponent(new KeyBinding { Action = PlayerKeys.Jump, Description = "Jump", TapCount = 2 });
 
         CrouchButtonParent = Group(sim, "CrouchButtonParent", Hud.Transform, Vector3.Zero);
         var crouch = Image(sim, "PlayerHukarSigButton", CrouchButtonParent.Transform, HudLayout.Corner, HudLayout.Crouch, HudLayout.ButtonSize, white, ButtonTextures.Stand);
@@ -149,7 +150,7 @@ public sealed class PlayerRig
         Crawl.button = crouch;
         Crawl.standTexture = ButtonTextures.Stand;
         Crawl.crouchTexture = ButtonTextures.Crouch;
-        BindKeys(CrouchButton, "Crouch or stand up", "C", "LeftControl", "RightControl", ControlNames.GamepadB);
+        BindKeys(CrouchButton, PlayerKeys.Crouch, "Crouch or stand up");
 
         AllBedButtons = Group(sim, "AllBedButtons", Hud.Transform, Vector3.Zero);
         var dot = Image(sim, "MittPrick", Hud.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 8f), Color.White.WithAlpha(0.8f), ButtonTextures.Dot);
@@ -206,7 +207,7 @@ public sealed class PlayerRig
         var image = Image(sim, name, AllBedButtons.Transform, HudLayout.Corner, HudLayout.Hide, HudLayout.ButtonSize,
             Color.White.WithAlpha(0.5f), ButtonTextures.Hide);
         image.SceneObject.SetActive(false);
-        BindKeys(image.SceneObject, "Hide here or leave the hiding place", "H", ControlNames.GamepadY);
+        BindKeys(image.SceneObject, PlayerKeys.Hide, "Hide here or leave the hiding place");
         return image;
     }
 

@@ -55,7 +55,7 @@ internal static class RigParts
         return image;
     }
 
-    /// <summary>Puts the keys on a thumb button, marked with a badge of its key on the desktop.</summary>
-    public static void BindKeys(SceneObject button, string description, params string[] controls) =>
-        button.AddComponent(new KeyBinding { Controls = controls, Description = description, ShowsKeyBadge = true });
+    /// <summary>Puts the player's key for the action on a thumb button, marked with a badge of that key on the desktop.</summary>
+    public static void BindKeys(SceneObject button, KeyAction action, string description) =>
+        button.AddComponent(new KeyBinding { Action = action, Description = description, ShowsKeyBadge = true });
 }

@@ -111,7 +111,7 @@ public sealed class DesktopInput
             ads!.CloseCard();
 
         bool capturing = input.CapturingKeys;
-        input.SetPressedControls(frame.HeldControls.Where(c => !WasHeld(c)));
+        input.SetPressedControls(frame.HeldControls, previouslyHeld);
         // The scene is searched for focusable buttons only while the pad is in use.
         bool padInUse = padFocus.Focused != null || frame.LeftStick != Vector2.Zero
             || frame.HeldControls.Exists(c => c.StartsWith(ControlNames.GamepadPrefix, StringComparison.OrdinalIgnoreCase));

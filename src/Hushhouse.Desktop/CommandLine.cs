@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hushhouse.Game.Scenes;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Desktop;
 
@@ -12,6 +13,7 @@ public static class CommandLine
         Usage:
           Hushhouse [options]                                  play in a window
           Hushhouse --headless --script FILE [options]         run without a window, driven by a script
+          Hushhouse --headless --soak-minutes N [options]      random play without a window (a soak)
 
         Options:
           --help                 show this text
@@ -43,6 +45,10 @@ public static class CommandLine
           --script FILE          the headless script; "-" reads standard input
           --fps N                headless frames per second, default 60 (each frame is 1/N s)
           --strict               headless warnings (a key whose control is hidden) are errors
+          --soak-minutes N       play the house for N simulated minutes with random input (seeded by
+                                 --seed, default 1), printing one JSON line of object counts and heap
+                                 a minute and a summary; a game over starts a new game
+          --soak-level L         the level a soak plays: 0 Normal (default), 1 Easy, 2 Hard, 3 Extreme
 
         Headless script: one command a line; blank lines and lines starting with # are skipped.
           load SCENE                      replace the scene now ("Menu", "Scene", "EndScene")
@@ -77,11 +83,12 @@ public static class CommandLine
 
         Exit codes: 0 done; 1 the game threw (stack trace on standard error); 2 a usage error,
         an unknown command, a malformed line or an unknown object or field ("line N: ..." on
-        standard error); 3 an expect failed (both values on standard error).
+        standard error); 3 an expect failed (both values on standard error); 5 a soak's object
+        counts or heap grew beyond its bounds (listed in the summary's "faults").
         """;
 
     private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude", "--room-shots"];
-    private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict"];
+    private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict", "--soak-minutes", "--soak-level"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -118,6 +125,8 @@ public static class CommandLine
                     case "--script": options.ScriptPath = Value(); break;
                     case "--fps": options.Fps = Number(1); break;
                     case "--strict": options.Strict = true; break;
+                    case "--soak-minutes": options.SoakMinutes = Number(1); break;
+                    case "--soak-level": options.SoakLevel = Level(Number(0)); break;
                     case "--seed": options.Seed = Number(int.MinValue); break;
                     case "--settings-dir": options.SettingsDir = Folder(Value()); break;
                     case "--size": (options.Width, options.Height) = Size(Value()); break;
@@ -146,8 +155,12 @@ public static class CommandLine
             return options;
         if (options.Headless)
         {
-            if (options.ScriptPath == null)
-                error = "--headless needs --script FILE (or --script - for standard input)";
+            if (options.ScriptPath != null && options.SoakMinutes != null)
+                error = "--soak-minutes plays by itself; it cannot be used with --script";
+            else if (options.ScriptPath == null && options.SoakMinutes == null)
+                error = "--headless needs --script FILE (or --script - for standard input) or --soak-minutes N";
+            else if (seen.Contains("--soak-level") && options.SoakMinutes == null)
+                error = "--soak-level needs --soak-minutes N";
             else if (Array.Find(WindowOnly, seen.Contains) is { } windowFlag)
                 error = $"{windowFlag} needs the window; it cannot be used with --headless";
         }
@@ -167,6 +180,9 @@ public static class CommandLine
             throw new FormatException($"--settings-dir needs a folder, but \"{text}\" is a file");
         return text;
     }
+
+    private static int Level(int stored) =>
+        DifficultyList.FromStored(stored) != null ? stored : throw new FormatException($"--soak-level needs 0, 1, 2 or 3, not {stored}");
 
     private static string Scene(string name)
     {

@@ -29,6 +29,10 @@ public sealed class LaunchOptions
     /// <summary>Folder for a screenshot from the middle of every room in four directions.</summary>
     public string? RoomShotsDir { get; set; }
     public bool NoAds { get; set; }
+    /// <summary>Simulated minutes of random play (a soak run), or null for none.</summary>
+    public int? SoakMinutes { get; set; }
+    /// <summary>The level a soak plays, as "DiffData" stores it (0 Normal, 1 Easy, 2 Hard, 3 Extreme).</summary>
+    public int SoakLevel { get; set; }
     public string? ExportSoundsDir { get; set; }
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>
     public string? StartScene { get; set; }

@@ -1,4 +1,5 @@
 using Hushhouse.Desktop.Headless;
+using Hushhouse.Desktop.Headless.Soak;
 using Hushhouse.Desktop.Window;
 using Hushhouse.Game.Audio.Library;
 
@@ -21,6 +22,8 @@ public static class Program
         }
         if (options.ExportSoundsDir != null)
             return SoundExport.Run(options.ExportSoundsDir);
+        if (options.SoakMinutes != null)
+            return SoakRunner.Run(options);
         return options.Headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);
     }
 }

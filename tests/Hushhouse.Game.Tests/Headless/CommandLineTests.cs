@@ -22,6 +22,10 @@ public class CommandLineTests
         Assert.True(o.NoAds);
         Assert.Equal("wav", o.ExportSoundsDir);
 
+        var soak = CommandLine.Parse(["--headless", "--soak-minutes", "60", "--soak-level", "3", "--seed", "7"], out error);
+        Assert.Null(error);
+        Assert.Equal((60, 3, 7), (soak!.SoakMinutes, soak.SoakLevel, soak.Seed));
+
         var w = CommandLine.Parse(["--fullscreen", "--screenshot", "a.png", "--frames", "5", "--demo-room", "--bench-render", "--prelude", "p.txt"], out error);
         Assert.Null(error);
         Assert.True(w!.Fullscreen && w.DemoRoom && w.BenchRender);
@@ -41,6 +45,11 @@ public class CommandLineTests
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
     [InlineData("--scene Nope", "--scene: no scene is called \"Nope\" (there are: \"Menu\", \"Scene\", \"EndScene\")")]
     [InlineData("--strict", "--strict is only for --headless runs")]
+    [InlineData("--soak-minutes 5", "--soak-minutes is only for --headless runs")]
+    [InlineData("--headless --soak-minutes 0", "--soak-minutes needs a whole number of at least 1")]
+    [InlineData("--headless --soak-minutes 5 --script -", "--soak-minutes plays by itself")]
+    [InlineData("--headless --soak-minutes 5 --soak-level 4", "--soak-level needs 0, 1, 2 or 3, not 4")]
+    [InlineData("--headless --script - --soak-level 1", "--soak-level needs --soak-minutes N")]
     public void Wrong_arguments_are_usage_errors(string args, string message)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hushhouse.Engine;
-using Hushhouse.Game.Scenes;
 
 namespace Hushhouse.Bench.Cases;
 
@@ -62,9 +61,7 @@ public sealed class EnemyBenchmark : IBenchmarkCase
 
     private static Simulation House(bool enemy)
     {
-        var sim = new Simulation(new SimulationOptions { Seed = 7, Scenes = GameScenes.CreateCatalog() });
-        sim.SceneManager.LoadImmediately(GameScenes.House);
-        sim.Step(Step);
+        var sim = new PlayedHouse().Sim;
         // The player waits in the attic store, out of the enemy's way, so it only patrols.
         sim.Find("Player")!.Transform.Position = new Vector3(25f, 8.6f, 17f);
         if (!enemy)

@@ -14,7 +14,7 @@ internal static class Screenshot
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory != null)
             Directory.CreateDirectory(directory);
-        var image = Raylib.LoadImageFromScreen();
+        var image = ReadScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         return saved ? Measure(path) : null;
@@ -26,6 +26,28 @@ internal static class Screenshot
         var image = Raylib.LoadImage(path);
         if (image.Data == null || image.Width == 0)
             return null;
+        return MeasureAndUnload(image);
+    }
+
+    /// <summary>The brightness of the frame being drawn, without saving it.</summary>
+    public static Brightness? MeasureScreen()
+    {
+        var image = ReadScreen();
+        return image.Width == 0 ? null : MeasureAndUnload(image);
+    }
+
+    /// <summary>
+    /// The frame drawn so far. Raylib holds draws in a batch until the frame ends; read without flushing
+    /// it, the picture is the previous frame's (so a first frame read back came out black).
+    /// </summary>
+    private static Image ReadScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
+    }
+
+    private static unsafe Brightness? MeasureAndUnload(Image image)
+    {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var pixels = (byte*)image.Data;
         long count = (long)image.Width * image.Height;

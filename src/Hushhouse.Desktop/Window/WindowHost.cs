@@ -33,6 +33,11 @@ public static class WindowHost
         if (DisplayProbe.Problem() is { } problem)
             return Fail($"could not open a window: {problem}");
 
+        // The clips (read back from the last run where it kept them) and the menu's pictures are made
+        // on the other cores while the window and the first scene come up.
+        SoundLibrary.UseDiskCache(CacheLocation.Resolve(Environment.GetEnvironmentVariable));
+        GameBootstrap.PrepareInBackground();
+
         bool bench = options.BenchRender;
         var flags = ConfigFlags.ResizableWindow;
         if (!bench)
@@ -71,9 +76,6 @@ public static class WindowHost
         var ui = new UiRenderer(textures, fonts);
 
         var hostActions = new WindowHostActions(new StandardErrorLog());
-        // Synthesize every clip on the other cores while the first scene builds; a clip asked for
-        // sooner is made on the spot.
-        _ = Task.Run(SoundLibrary.Prepare);
         var simulation = CreateSimulation(options, hostActions);
         HouseView? houseView = null;
         if (options.HouseView != null)
@@ -87,8 +89,10 @@ public static class WindowHost
         var input = new DesktopInput();
         var ads = (HouseAdService)simulation.Ads;
         var adOverlay = new HouseAdOverlay(fonts);
+        var startup = StartupBenchmark.FromEnvironment();
         simulation.SceneManager.Loaded += (name, _) =>
         {
+            startup?.Loaded(name);
             scene.ForgetScene();
             // Mouse look belongs to walking scenes; menus keep a free pointer for clicking.
             input.CaptureOnClick = name is GameScenes.House or DemoRoom.SceneName;
@@ -148,8 +152,8 @@ public static class WindowHost
                 Raylib.EndDrawing();
                 return Fail($"could not save a room shot in {options.RoomShotsDir}");
             }
-            bool last = frameNumber >= frameLimit || roomShots is { Done: true };
-            if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath))
+            bool last = frameNumber >= frameLimit || roomShots is { Done: true } || (startup?.FrameDrawn(simulation, frameNumber) ?? false);
+            if (last && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath, scene.LastCounts))
             {
                 Raylib.EndDrawing();
                 return Fail($"could not save the screenshot {options.ScreenshotPath}");
@@ -167,7 +171,7 @@ public static class WindowHost
         simulation.Shutdown();
 
         if (frameTimes != null)
-            ReportBenchmark(frameTimes, scene.RenderScale, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
+            ReportBenchmark(frameTimes, scene, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
         return 0;
     }
 
@@ -229,21 +233,21 @@ public static class WindowHost
         return Math.Clamp(v, 0.25f, 1f);
     }
 
-    private static bool TakeScreenshot(string path)
+    private static bool TakeScreenshot(string path, DrawCounts counts)
     {
         var brightness = Screenshot.Save(path);
         if (brightness == null)
             return false;
-        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}");
+        Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}, {counts}");
         return true;
     }
 
-    private static void ReportBenchmark(List<double> frameTimes, float renderScale, long allocatedBytes)
+    private static void ReportBenchmark(List<double> frameTimes, SceneRenderer scene, long allocatedBytes)
     {
         frameTimes.Sort();
         double median = frameTimes[frameTimes.Count / 2];
         double p95 = frameTimes[(int)(frameTimes.Count * 0.95)];
-        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame");
+        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {scene.RenderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame, last frame {scene.LastCounts}");
     }
 
     private static int Fail(string message)

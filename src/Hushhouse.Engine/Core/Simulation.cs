@@ -252,12 +252,17 @@ public sealed partial class Simulation
 
     private void RunPhase(Phase phase)
     {
-        var all = Lifecycle.All;
+        var list = phase switch
+        {
+            Phase.Physics => Lifecycle.PhysicsUpdates,
+            Phase.Update => Lifecycle.Updates,
+            _ => Lifecycle.LateUpdates,
+        };
         // Components added during the phase have not started; they join next frame.
-        int count = all.Count;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = all[i];
+            var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled)
                 continue;
             switch (phase)

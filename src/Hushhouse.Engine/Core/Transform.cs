@@ -28,7 +28,34 @@ public sealed class Transform
     /// </summary>
     public long Version => Parent == null ? version : Math.Max(version, Parent.Version);
     private long version;
-    private void Touch() => version = SceneObject.Simulation.NextTransformStamp();
+
+    private void Touch()
+    {
+        version = SceneObject.Simulation.NextTransformStamp();
+        if (PhysicsFollowers > 0 && !QueuedForPhysics)
+            SceneObject.Simulation.Physics.TransformMoved(this);
+    }
+
+    /// <summary>
+    /// How many world bodies follow this transform or one below it: a move here is reported to the
+    /// physics world, which then visits only the moved subtrees instead of every collider each step.
+    /// </summary>
+    internal int PhysicsFollowers { get; private set; }
+    internal bool QueuedForPhysics { get; set; }
+
+    internal void AddPhysicsFollowers(int n)
+    {
+        for (var t = this; t != null; t = t.Parent)
+            t.PhysicsFollowers += n;
+    }
+
+    private void MoveFollowersTo(Transform? parent)
+    {
+        if (PhysicsFollowers == 0)
+            return;
+        Parent?.AddPhysicsFollowers(-PhysicsFollowers);
+        parent?.AddPhysicsFollowers(PhysicsFollowers);
+    }
 
     public Vector3 LocalPosition
     {
@@ -116,6 +143,7 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
+        MoveFollowersTo(parent);
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
@@ -132,6 +160,7 @@ public sealed class Transform
     /// <summary>Detaches from the parent without placement or activation bookkeeping (destruction uses it).</summary>
     internal void SetParentSilently(Transform? parent)
     {
+        MoveFollowersTo(parent);
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);

@@ -111,7 +111,7 @@ public sealed class DesktopInput
             ads!.CloseCard();
 
         bool capturing = input.CapturingKeys;
-        input.SetPressedControls(frame.HeldControls.Where(c => !WasHeld(c)));
+        input.SetPressedControls(frame.HeldControls, previouslyHeld);
         // The scene is searched for focusable buttons only while the pad is in use.
         bool padInUse = padFocus.Focused != null || frame.LeftStick != Vector2.Zero
             || frame.HeldControls.Exists(c => c.StartsWith(ControlNames.GamepadPrefix, StringComparison.OrdinalIgnoreCase));
@@ -313,15 +313,38 @@ public sealed class DesktopInput
 
     private bool PressedThisFrame(DesktopInputFrame frame, string control) => IsHeld(frame, control) && !WasHeld(control);
 
-    private bool WasHeld(string control) => previouslyHeld.Exists(c => Same(c, control));
+    private bool WasHeld(string control) => Contains(previouslyHeld, control);
 
-    private static bool IsHeld(DesktopInputFrame frame, string control) => frame.HeldControls.Exists(c => Same(c, control));
+    private static bool IsHeld(DesktopInputFrame frame, string control) => Contains(frame.HeldControls, control);
 
-    private static bool IsAxisControl(ISettingsStore settings, string control) =>
-        Array.Exists(Arrows, c => Same(c, control)) || Array.Exists(WalkingKeys, k => k.IsKey(settings, control));
+    private static bool IsAxisControl(ISettingsStore settings, string control)
+    {
+        if (Contains(Arrows, control))
+            return true;
+        foreach (var key in WalkingKeys)
+            if (key.IsKey(settings, control))
+                return true;
+        return false;
+    }
 
-    private static bool IsPadMenuControl(string control) =>
-        Same(control, ControlNames.GamepadA) || Array.Exists(PadSteps, s => Same(s.Control, control));
+    private static bool IsPadMenuControl(string control)
+    {
+        if (Same(control, ControlNames.GamepadA))
+            return true;
+        foreach (var (step, _) in PadSteps)
+            if (Same(step, control))
+                return true;
+        return false;
+    }
+
+    // Loops rather than predicates: a lambda capturing the control would allocate on every frame's look-ups.
+    private static bool Contains(IReadOnlyList<string> controls, string control)
+    {
+        for (int i = 0; i < controls.Count; i++)
+            if (Same(controls[i], control))
+                return true;
+        return false;
+    }
 
     private static bool Same(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 

@@ -46,10 +46,19 @@ public sealed class InputState
     /// </summary>
     public bool CapturingKeys { get; set; }
 
-    internal void SetPressedControls(IEnumerable<string> controls)
+    /// <summary>The controls in <paramref name="held"/> that are not in <paramref name="before"/>: this frame's new presses.</summary>
+    internal void SetPressedControls(List<string> held, List<string> before)
     {
+        // Loops, not a query: this runs every frame and must not allocate.
         pressedControls.Clear();
-        pressedControls.AddRange(controls);
+        foreach (var c in held)
+        {
+            bool was = false;
+            foreach (var b in before)
+                was |= string.Equals(b, c, StringComparison.OrdinalIgnoreCase);
+            if (!was)
+                pressedControls.Add(c);
+        }
     }
 
     public float GetAxis(string name) => !axesMasked && axes.TryGetValue(name, out var v) ? v : 0f;

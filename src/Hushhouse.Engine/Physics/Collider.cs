@@ -65,12 +65,15 @@ public abstract class Collider : Component
     /// <summary>The Jitter body of a static collider (or the mover); null when the shape sits on a <see cref="PhysicsBody"/>.</summary>
     internal RigidBody? OwnBody { get; set; }
     internal long SeenTransformVersion { get; set; }
+    internal long FollowPass { get; set; }
 
     /// <summary>The shape and pose the last trigger pass saw; a collider that kept them keeps its trigger pairs.</summary>
     internal RigidBodyShape? TriggerPassShape { get; set; }
     internal Vector3 TriggerPassPosition { get; set; }
     internal Quaternion TriggerPassOrientation { get; set; }
     internal bool MovedSinceTriggerPass { get; set; }
+    /// <summary>On the trigger pass's watch list: anything but a static collider already seen where it rests.</summary>
+    internal bool TriggerWatched { get; set; }
 
     /// <summary>The mover stays upright whatever its object's rotation.</summary>
     internal virtual bool FollowsRotation => true;

@@ -115,6 +115,9 @@ public sealed class PhysicsBody : Component
 
     internal RigidBody? Rigid { get; set; }
     internal long SeenTransformVersion { get; set; }
+    /// <summary>When the body joined the world: the following pass keeps the order of joining.</summary>
+    internal long JoinOrder { get; set; }
+    internal long FollowPass { get; set; }
     internal Vector3 StartVelocity => pendingVelocity;
     internal Vector3 StartAngularVelocity => pendingAngularVelocity;
 

@@ -27,7 +27,15 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly Dictionary<RigidBodyShape, Collider> colliderOfShape = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<long> ignoredPairs = [];
     private readonly TriggerTracker triggers;
+    private readonly List<Transform> movedTransforms = [];
+    private readonly List<Collider> movedColliders = [];
+    private readonly List<PhysicsBody> movedBodies = [];
     private int nextSerial = 1;
+    private long nextBodyOrder;
+    private long followPass;
+
+    private static readonly Comparison<Collider> ByJoining = static (a, b) => a.Serial.CompareTo(b.Serial);
+    private static readonly Comparison<PhysicsBody> ByBodyJoining = static (a, b) => a.JoinOrder.CompareTo(b.JoinOrder);
 
     public PhysicsWorld(Simulation simulation)
     {
@@ -72,13 +80,22 @@ public sealed partial class PhysicsWorld : EngineSystem
         triggers.Update();
     }
 
+    /// <summary>A transform with followers below it changed; the next step looks at that subtree.</summary>
+    internal void TransformMoved(Transform t)
+    {
+        t.QueuedForPhysics = true;
+        movedTransforms.Add(t);
+    }
+
     private void FollowTransforms(float dt)
     {
-        for (int i = 0; i < colliders.Count; i++)
+        CollectMoved();
+
+        for (int i = 0; i < movedColliders.Count; i++)
         {
-            var c = colliders[i];
+            var c = movedColliders[i];
             var rb = c.OwnBody;
-            if (rb == null)
+            if (rb == null || !c.IsRegistered)
                 continue;
             long version = c.Transform.Version;
             if (version == c.SeenTransformVersion)
@@ -86,14 +103,19 @@ public sealed partial class PhysicsWorld : EngineSystem
             c.SeenTransformVersion = version;
             // Geometry that moves once (a door swinging) stops being static so dynamic bodies feel the push.
             if (rb.MotionType == MotionType.Static)
+            {
                 rb.MotionType = MotionType.Kinematic;
+                triggers.Watch(c);
+            }
             Follow(rb, OwnBodyPose(c), dt);
         }
 
-        for (int i = 0; i < bodies.Count; i++)
+        for (int i = 0; i < movedBodies.Count; i++)
         {
-            var b = bodies[i];
-            var rb = b.Rigid!;
+            var b = movedBodies[i];
+            var rb = b.Rigid;
+            if (rb == null)
+                continue;
             long version = b.Transform.Version;
             if (version == b.SeenTransformVersion)
                 continue;
@@ -109,6 +131,48 @@ public sealed partial class PhysicsWorld : EngineSystem
                 rb.SetActivationState(true);
             }
         }
+    }
+
+    /// <summary>The colliders and bodies under the transforms that changed since the last step, in joining order.</summary>
+    private void CollectMoved()
+    {
+        followPass++;
+        movedColliders.Clear();
+        movedBodies.Clear();
+        for (int i = 0; i < movedTransforms.Count; i++)
+        {
+            movedTransforms[i].QueuedForPhysics = false;
+            CollectUnder(movedTransforms[i]);
+        }
+        movedTransforms.Clear();
+        if (movedColliders.Count > 1)
+            movedColliders.Sort(ByJoining);
+        if (movedBodies.Count > 1)
+            movedBodies.Sort(ByBodyJoining);
+    }
+
+    private void CollectUnder(Transform t)
+    {
+        if (t.PhysicsFollowers == 0)
+            return;
+        var components = t.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Collider { OwnBody: not null } c when c.FollowPass != followPass:
+                    c.FollowPass = followPass;
+                    movedColliders.Add(c);
+                    break;
+                case PhysicsBody { Rigid: not null } b when b.FollowPass != followPass:
+                    b.FollowPass = followPass;
+                    movedBodies.Add(b);
+                    break;
+            }
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            CollectUnder(children[i]);
     }
 
     /// <summary>Gives a kinematic body the velocity that carries it to the pose during this step.</summary>
@@ -195,6 +259,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             rb.Orientation = pose.Rotation;
             rb.MotionType = c is CharacterMover ? MotionType.Kinematic : MotionType.Static;
             c.OwnBody = rb;
+            t.AddPhysicsFollowers(1);
         }
         else
         {
@@ -208,6 +273,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.Shape = shape;
         c.SeenTransformVersion = t.Version;
         colliderOfShape[shape] = c;
+        triggers.Watch(c);
     }
 
     private void Detach(Collider c)
@@ -220,6 +286,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             world.Remove(c.OwnBody);
             c.OwnBody = null;
+            c.Transform.AddPhysicsFollowers(-1);
         }
         else if (c.AttachedBody?.Rigid is { } rb)
         {
@@ -229,6 +296,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         c.Shape = null;
         c.AttachedBody = null;
+        triggers.Watch(c);
     }
 
     private static Pose OwnBodyPose(Collider c) =>
@@ -267,6 +335,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         rb.AffectedByGravity = b.UseGravity;
         b.Rigid = rb;
         b.SeenTransformVersion = b.Transform.Version;
+        b.JoinOrder = nextBodyOrder++;
+        b.Transform.AddPhysicsFollowers(1);
         bodies.Add(b);
         Rehome();
         rb.SetMassInertia(b.Mass);
@@ -294,6 +364,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 Detach(colliders[i]);
         world.Remove(rb);
         b.Rigid = null;
+        b.Transform.AddPhysicsFollowers(-1);
         bodies.Remove(b);
         for (int i = 0; i < colliders.Count; i++)
             if (colliders[i].Shape == null)

@@ -25,6 +25,16 @@ public static class GameBootstrap
     }
 
     /// <summary>
+    /// Starts making, on other cores, what the first scenes will ask for (every sound, the menu's
+    /// pictures), so a window can open meanwhile; anything asked for sooner is made on the spot.
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        _ = Task.Run(Audio.Library.SoundLibrary.Prepare);
+        _ = Task.Run(Menu.MenuArt.PaintAll);
+    }
+
+    /// <summary>
     /// Creates the game and loads its first scene. <paramref name="beforeFirstScene"/> lets a host add
     /// its platform systems before anything wakes.
     /// </summary>

@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     private Texture2D particleTexture;
     private RenderTexture2D target;
     private bool hasTarget;
+    private ViewFrustum frustum;
+    private DrawCounts counts;
 
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = (a, b) => b.Distance.CompareTo(a.Distance);
 
@@ -42,6 +44,9 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Fraction of the window's resolution the 3D view is drawn at (software GL is fill-rate bound).</summary>
     public float RenderScale { get; set; } = 1f;
+
+    /// <summary>What the last frame's 3D view drew.</summary>
+    public DrawCounts LastCounts { get; private set; }
 
     /// <summary>Frees the scene's meshes and merged geometry (a new scene brings its own).</summary>
     public void ForgetScene()
@@ -78,6 +83,9 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
 
+        frustum = new ViewFrustum(view.Position, view.Target, view.Up, view.FovY, width / (float)height, camera.NearClip, camera.FarClip);
+        counts = default;
+
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
@@ -88,11 +96,12 @@ internal sealed class SceneRenderer : IDisposable
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
         foreach (var chunk in statics.Chunks)
         {
-            if (Vector3.Distance(chunk.Centre, eye) - chunk.Radius > far)
+            if (Vector3.Distance(chunk.Centre, eye) - chunk.Radius > far || !frustum.MaySee(chunk.Centre, chunk.Radius))
                 continue;
             SetMaterial(Engine.Color.White, chunk.Texture);
             ChooseLights(chunk.Centre, chunk.Radius);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+            counts.Add(chunk.Mesh.TriangleCount);
         }
         foreach (var r in opaque)
             DrawRenderer(r, eye, far);
@@ -106,6 +115,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
+        LastCounts = counts;
 
         // Render textures are stored bottom-up; a negative source height turns them the right way.
         var source = new Rectangle(0, 0, width, -height);
@@ -167,13 +177,14 @@ internal sealed class SceneRenderer : IDisposable
         var centre = Handedness.ToGl(Vector3.Transform(mesh.Bounds.Center, world));
         var scale = r.Transform.LossyScale;
         float radius = mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (Vector3.Distance(centre, eye) - radius > far)
+        if (Vector3.Distance(centre, eye) - radius > far || !frustum.MaySee(centre, radius))
             return;
         var m = r.Material;
         SetMaterial(m.Color, m.Texture);
         shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
         ChooseLights(centre, radius);
         Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
+        counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
     }
 

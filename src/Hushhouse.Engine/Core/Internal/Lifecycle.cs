@@ -8,6 +8,14 @@ internal sealed class Lifecycle
 {
     private readonly Simulation simulation;
     private readonly List<Component> all = [];
+    private readonly List<Component> physicsUpdates = [];
+    private readonly List<Component> updates = [];
+    private readonly List<Component> lateUpdates = [];
+    private readonly List<GuiBehaviour> guis = [];
+    // Snapshots for walks whose callbacks may change the list walked; reused, so a walk allocates nothing.
+    private readonly Stack<List<Component>> componentSnapshots = new();
+    private readonly Stack<List<Transform>> childSnapshots = new();
+    private bool anyDestroyed;
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> pendingAwake = [];
     private readonly List<SceneObject> pendingDestroy = [];
@@ -18,6 +26,12 @@ internal sealed class Lifecycle
     public Lifecycle(Simulation simulation) => this.simulation = simulation;
 
     public IReadOnlyList<Component> All => all;
+
+    /// <summary>The components whose type overrides each per-frame hook, in attach order like <see cref="All"/>.</summary>
+    public List<Component> PhysicsUpdates => physicsUpdates;
+    public List<Component> Updates => updates;
+    public List<Component> LateUpdates => lateUpdates;
+    public List<GuiBehaviour> Guis => guis;
 
     /// <summary>While suspended (a scene or a copy being built), new components wait to wake until all exist.</summary>
     public void Suspend() => suspendDepth++;
@@ -36,6 +50,15 @@ internal sealed class Lifecycle
     {
         c.Order = nextOrder++;
         all.Add(c);
+        var hooks = ComponentHookTable.Of(c);
+        if ((hooks & ComponentHooks.PhysicsUpdate) != 0)
+            physicsUpdates.Add(c);
+        if ((hooks & ComponentHooks.Update) != 0)
+            updates.Add(c);
+        if ((hooks & ComponentHooks.LateUpdate) != 0)
+            lateUpdates.Add(c);
+        if ((hooks & ComponentHooks.Gui) != 0)
+            guis.Add((GuiBehaviour)c);
         if (suspendDepth > 0)
             pendingAwake.Add(c);
         else
@@ -102,9 +125,10 @@ internal sealed class Lifecycle
         if (now != obj.ActiveInHierarchy)
         {
             obj.ActiveInHierarchy = now;
+            var components = Snapshot(componentSnapshots, obj.ComponentList);
             if (now)
             {
-                foreach (var c in obj.ComponentList.ToArray())
+                foreach (var c in components)
                 {
                     if (!c.Awoken)
                     {
@@ -118,13 +142,30 @@ internal sealed class Lifecycle
             else
             {
                 simulation.Sequences.StopOwnedBy(obj);
-                foreach (var c in obj.ComponentList.ToArray())
+                foreach (var c in components)
                     if (!c.IsDestroyed)
                         Disable(c);
             }
+            Return(componentSnapshots, components);
         }
-        foreach (var child in obj.Transform.Children.ToArray())
+        var children = Snapshot(childSnapshots, obj.Transform.Children);
+        foreach (var child in children)
             Propagate(child.SceneObject, now);
+        Return(childSnapshots, children);
+    }
+
+    private static List<T> Snapshot<T>(Stack<List<T>> pool, IReadOnlyList<T> items)
+    {
+        var copy = pool.Count > 0 ? pool.Pop() : [];
+        for (int i = 0; i < items.Count; i++)
+            copy.Add(items[i]);
+        return copy;
+    }
+
+    private static void Return<T>(Stack<List<T>> pool, List<T> copy)
+    {
+        copy.Clear();
+        pool.Push(copy);
     }
 
     /// <summary>Runs start for every queued component that is still enabled and active.</summary>
@@ -176,7 +217,14 @@ internal sealed class Lifecycle
             foreach (var o in objs)
                 DestroyObjectNow(o);
         }
+        if (!anyDestroyed)
+            return;
+        anyDestroyed = false;
         all.RemoveAll(static c => c.IsDestroyed);
+        physicsUpdates.RemoveAll(static c => c.IsDestroyed);
+        updates.RemoveAll(static c => c.IsDestroyed);
+        lateUpdates.RemoveAll(static c => c.IsDestroyed);
+        guis.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys an object tree immediately (scene unloads use this).</summary>
@@ -210,6 +258,7 @@ internal sealed class Lifecycle
             c.OnDestroy();
         }
         c.IsDestroyed = true;
+        anyDestroyed = true;
         c.SceneObject.ComponentList.Remove(c);
     }
 }

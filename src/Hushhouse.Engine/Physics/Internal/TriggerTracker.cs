@@ -27,6 +27,9 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     private HashSet<long> currentKeys = [];
     private HashSet<long> previousKeys = [];
     private readonly List<Collider> moved = [];
+    // Colliders that may have moved since the last pass; a static one leaves once seen at rest and
+    // comes back when it is attached anew or starts to follow its transform.
+    private readonly List<Collider> watched = [];
 
     // The order a pass over the triggers in joining order, each with its others by serial, gives.
     private static readonly Comparison<Pair> ByTriggerThenOther = static (a, b) =>
@@ -106,18 +109,33 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         }
     }
 
+    /// <summary>Puts a collider whose shape or pose may change on the next pass's list.</summary>
+    public void Watch(Collider c)
+    {
+        if (c.TriggerWatched)
+            return;
+        c.TriggerWatched = true;
+        watched.Add(c);
+    }
+
     private void FindMoved()
     {
         moved.Clear();
-        var all = physics.Colliders;
-        for (int i = 0; i < all.Count; i++)
+        int kept = 0;
+        for (int i = 0; i < watched.Count; i++)
         {
-            var c = all[i];
+            var c = watched[i];
+            if (!c.IsRegistered)
+            {
+                c.TriggerWatched = false;
+                continue;
+            }
             var shape = c.Shape;
             if (shape == null)
             {
                 c.MovedSinceTriggerPass = true;
                 c.TriggerPassShape = null;
+                watched[kept++] = c;
                 continue;
             }
             var rb = shape.RigidBody!;
@@ -126,13 +144,20 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             bool same = shape == c.TriggerPassShape && position == c.TriggerPassPosition
                 && orientation == c.TriggerPassOrientation;
             c.MovedSinceTriggerPass = !same;
-            if (same)
-                continue;
-            c.TriggerPassShape = shape;
-            c.TriggerPassPosition = position;
-            c.TriggerPassOrientation = orientation;
-            moved.Add(c);
+            if (!same)
+            {
+                c.TriggerPassShape = shape;
+                c.TriggerPassPosition = position;
+                c.TriggerPassOrientation = orientation;
+                moved.Add(c);
+            }
+            // Nothing moves a static body but a new attachment or the switch to following, and both watch it again.
+            if (same && c.OwnBody is { MotionType: Jitter2.Dynamics.MotionType.Static })
+                c.TriggerWatched = false;
+            else
+                watched[kept++] = c;
         }
+        watched.RemoveRange(kept, watched.Count - kept);
     }
 
     private static bool Counts(Collider trigger, Collider other)

@@ -85,16 +85,29 @@ public static class ProceduralTextures
     {
         var rgba = new byte[width * height * 4];
         for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var c = shade((x + 0.5f) / width, (y + 0.5f) / height);
-                int i = (y * width + x) * 4;
-                rgba[i] = ToByte(c.R);
-                rgba[i + 1] = ToByte(c.G);
-                rgba[i + 2] = ToByte(c.B);
-                rgba[i + 3] = ToByte(c.A);
-            }
+            PaintRow(rgba, y, width, height, shade);
         return new Texture(name, width, height, rgba);
+    }
+
+    /// <summary>Like <see cref="Paint"/>, rows on every core: only for a shade that keeps no state between pixels.</summary>
+    public static Texture PaintInParallel(string name, int width, int height, Func<float, float, Color> shade)
+    {
+        var rgba = new byte[width * height * 4];
+        Parallel.For(0, height, y => PaintRow(rgba, y, width, height, shade));
+        return new Texture(name, width, height, rgba);
+    }
+
+    private static void PaintRow(byte[] rgba, int y, int width, int height, Func<float, float, Color> shade)
+    {
+        for (int x = 0; x < width; x++)
+        {
+            var c = shade((x + 0.5f) / width, (y + 0.5f) / height);
+            int i = (y * width + x) * 4;
+            rgba[i] = ToByte(c.R);
+            rgba[i + 1] = ToByte(c.G);
+            rgba[i + 2] = ToByte(c.B);
+            rgba[i + 3] = ToByte(c.A);
+        }
     }
 
     private static byte ToByte(float v) => (byte)(GameMath.Clamp01(v) * 255f + 0.5f);

@@ -31,9 +31,9 @@ public sealed class ImmediateGui : EngineSystem
         commands.Clear();
         nextControlId = 0;
         activeControlSeen = false;
-        var all = simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is GuiBehaviour g && g.Started && g.IsActiveAndEnabled)
+        var guis = simulation.Lifecycle.Guis;
+        for (int i = 0; i < guis.Count; i++)
+            if (guis[i] is { Started: true, IsActiveAndEnabled: true } g)
                 g.OnGui(this);
         // A control that was not laid out this frame lets go of its finger.
         if (!activeControlSeen)

@@ -21,10 +21,19 @@ public static class CaptionBearing
     /// </summary>
     public static string Describe(Vector3 ears, Quaternion view, Vector3 sound, bool positional, ICaptionPlaces? places = null)
     {
+        var (direction, how) = Parts(ears, view, sound, positional, places);
+        return Join(direction, how);
+    }
+
+    public static string Join(string direction, string how) => direction.Length == 0 ? how : direction + ", " + how;
+
+    /// <summary>The two halves of <see cref="Describe"/>, each a fixed word or a room's name, so a caller can tell a change without building the text.</summary>
+    public static (string Direction, string How) Parts(Vector3 ears, Quaternion view, Vector3 sound, bool positional, ICaptionPlaces? places = null)
+    {
         var offset = sound - ears;
         float distance = offset.Length();
         if (!positional || distance < OwnRadius)
-            return "";
+            return ("", "");
 
         int storeys = places != null
             ? places.StoreyAt(sound) - places.StoreyAt(ears)
@@ -35,7 +44,7 @@ public static class CaptionBearing
         string how = room != null && room != places!.RoomAt(ears)
             ? room
             : distance <= NearDistance ? "near" : "far";
-        return direction.Length == 0 ? how : direction + ", " + how;
+        return (direction, how);
     }
 
     /// <summary>One of eight sectors round the view's heading; "" for a sound straight over or under the ears.</summary>
@@ -52,13 +61,13 @@ public static class CaptionBearing
         float right = Vector2.Dot(across, new Vector2(flat.Y, -flat.X));
         float degrees = MathF.Atan2(right, ahead) * 180f / MathF.PI;
         float side = MathF.Abs(degrees);
-        string lateral = degrees > 0f ? "right" : "left";
+        bool toRight = degrees > 0f;
         return side switch
         {
             <= 30f => "ahead",
-            <= 60f => "ahead, " + lateral,
-            <= 120f => lateral,
-            <= 150f => "behind, " + lateral,
+            <= 60f => toRight ? "ahead, right" : "ahead, left",
+            <= 120f => toRight ? "right" : "left",
+            <= 150f => toRight ? "behind, right" : "behind, left",
             _ => "behind",
         };
     }

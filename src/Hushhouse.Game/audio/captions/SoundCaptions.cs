@@ -33,6 +33,10 @@ public sealed class SoundCaptions : Component
         public int Count = 1;
         public float Age;
         public SoundHeard Sound;
+        // The line as last built and what it was built from: rebuilt only when one of them changes.
+        public string? Text;
+        public string? Direction, How;
+        public int TextCount;
     }
 
     /// <summary>The lines as they read now, newest first (for tests and the runner).</summary>
@@ -122,10 +126,14 @@ public sealed class SoundCaptions : Component
 
     private string Text(Caption c)
     {
-        string where = Simulation.Audio.Listener is { } ears
-            ? CaptionBearing.Describe(ears.Transform.Position, ears.Transform.Rotation, c.Sound.Position, c.Sound.SpatialBlend >= 0.5f, places)
-            : "";
+        var (direction, how) = Simulation.Audio.Listener is { } ears
+            ? CaptionBearing.Parts(ears.Transform.Position, ears.Transform.Rotation, c.Sound.Position, c.Sound.SpatialBlend >= 0.5f, places)
+            : ("", "");
+        if (c.Text != null && ReferenceEquals(direction, c.Direction) && ReferenceEquals(how, c.How) && c.Count == c.TextCount)
+            return c.Text;
+        string where = CaptionBearing.Join(direction, how);
         string text = where.Length == 0 ? $"[{c.Kind.Text}]" : $"[{c.Kind.Text} — {where}]";
-        return c.Count > 1 ? $"{text} ×{c.Count}" : text;
+        (c.Direction, c.How, c.TextCount) = (direction, how, c.Count);
+        return c.Text = c.Count > 1 ? $"{text} ×{c.Count}" : text;
     }
 }

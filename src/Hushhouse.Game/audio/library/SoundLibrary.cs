@@ -27,6 +27,13 @@ public static class SoundLibrary
 
     private static readonly Dictionary<string, SoundRecipe> byName = recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> made = new(StringComparer.Ordinal);
+    private static ClipDiskCache? diskCache;
+
+    /// <summary>
+    /// Keeps clips in a folder between runs (the window's start-up uses it; tests and the headless runner
+    /// make every clip afresh). Call before the first clip is asked for.
+    /// </summary>
+    public static void UseDiskCache(string folder) => diskCache = new ClipDiskCache(folder, ClipDiskCache.VersionOf(typeof(SoundLibrary)));
 
     /// <summary>Every clip name, in catalogue order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(recipes, r => r.Name);
@@ -70,7 +77,17 @@ public static class SoundLibrary
     }
 
     /// <summary>A fresh, uncached rendering (to check that synthesis is deterministic).</summary>
-    internal static AudioClip Make(string name) => Make(byName[name]);
+    internal static AudioClip Make(string name) => new(name, Synth.Rate, 1, byName[name].Render());
 
-    private static AudioClip Make(SoundRecipe recipe) => new(recipe.Name, Synth.Rate, 1, recipe.Render());
+    private static AudioClip Make(SoundRecipe recipe)
+    {
+        var cache = diskCache;
+        var samples = cache?.TryRead(recipe.Name, Synth.Rate);
+        if (samples == null)
+        {
+            samples = recipe.Render();
+            cache?.Write(recipe.Name, Synth.Rate, samples);
+        }
+        return new(recipe.Name, Synth.Rate, 1, samples);
+    }
 }

@@ -40,8 +40,9 @@ public static class PursuerDoors
 
     public static PursuerDoor? Find(bool hunt, string tag)
     {
-        foreach (var row in Table)
-            if (row.Hunt == hunt && row.Tag == tag)
+        // By index: asked every frame, a foreach over the read-only list would allocate its enumerator.
+        for (int i = 0; i < Table.Count; i++)
+            if (Table[i] is { } row && row.Hunt == hunt && row.Tag == tag)
                 return row;
         return null;
     }

@@ -11,6 +11,10 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
 
     public static readonly HouseCaptionPlaces Instance = new();
 
+    // Lowered once: captions ask for the room of every shown line every frame.
+    private static readonly Dictionary<string, string> SpokenNames =
+        HouseLayout.Rooms.Select(r => r.Name).Distinct().ToDictionary(n => n, n => n.ToLowerInvariant());
+
     public int StoreyAt(Vector3 point) =>
         Math.Clamp((int)MathF.Floor((point.Y - HouseLayout.CellarY + FloorSlack) / HouseLayout.StoreyHeight), (int)Storey.Cellar, (int)Storey.Attic);
 
@@ -18,14 +22,17 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
     {
         var storey = (Storey)StoreyAt(point);
         HouseRoom? found = null;
-        foreach (var room in HouseLayout.Rooms)
+        // By index: a foreach over the read-only list would allocate its enumerator on every look-up.
+        var rooms = HouseLayout.Rooms;
+        for (int i = 0; i < rooms.Count; i++)
         {
+            var room = rooms[i];
             if (!room.Area.Contains(point.X, point.Z) || point.Y < room.FloorY - FloorSlack || point.Y > room.CeilingY)
                 continue;
             // A shaft through several floors gives way to the room of the storey the point is on.
             if (found == null || room.Storey == storey)
                 found = room;
         }
-        return found?.Name.ToLowerInvariant();
+        return found == null ? null : SpokenNames[found.Name];
     }
 }

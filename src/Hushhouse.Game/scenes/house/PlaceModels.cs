@@ -134,6 +134,8 @@ internal static class PlaceModels
             case "fan":
                 g.Box(new(-0.45f, -0.45f, -0.1f), new(0.45f, 0.45f, 0.1f), 1f, solid: false);
                 finish = HouseSurfaces.Metal;
+                // It spins ("FanSpinn"): merged with the static geometry it would have the merge redone every frame.
+                moves = true;
                 break;
             case "stortKugg":
                 g.Box(new(-0.45f, -0.45f, -0.05f), new(0.45f, 0.45f, 0.05f), 1f, solid: false);

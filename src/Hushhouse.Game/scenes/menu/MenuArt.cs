@@ -19,8 +19,9 @@ internal static class MenuArt
     private static readonly Color Fog = new(0.2f, 0.21f, 0.25f);
     private static readonly Color LitWindow = new(0.95f, 0.62f, 0.26f);
 
-    private static readonly Lazy<Texture> backdrop = new(() => ProceduralTextures.Paint("MenuBackdrop", BackdropWidth, BackdropHeight, Night));
-    private static readonly Lazy<Texture> preGameBackdrop = new(() => ProceduralTextures.Paint("PreGameBackdrop", BackdropWidth, BackdropHeight,
+    // The two backdrops are most of the menu's start-up; their shades are pure, so rows go on every core.
+    private static readonly Lazy<Texture> backdrop = new(() => ProceduralTextures.PaintInParallel("MenuBackdrop", BackdropWidth, BackdropHeight, Night));
+    private static readonly Lazy<Texture> preGameBackdrop = new(() => ProceduralTextures.PaintInParallel("PreGameBackdrop", BackdropWidth, BackdropHeight,
         (u, v) => Color.Lerp(Night(u, v), new Color(0.05f, 0f, 0f), 0.7f)));
     private static readonly Lazy<Texture> plate = new(() => ProceduralTextures.Paint("ButtonPlate", 256, 64, Plate));
     private static readonly Lazy<Texture> panel = new(() => ProceduralTextures.Paint("Panel", 256, 256, Panel));
@@ -29,6 +30,11 @@ internal static class MenuArt
     private static readonly Lazy<Texture> boxOn = new(() => ProceduralTextures.Paint("TickBoxOn", 64, 64, (u, v) => TickBox(u, v, ticked: true, greyed: false)));
     private static readonly Lazy<Texture> boxOff = new(() => ProceduralTextures.Paint("TickBoxOff", 64, 64, (u, v) => TickBox(u, v, ticked: false, greyed: false)));
     private static readonly Lazy<Texture> boxGreyed = new(() => ProceduralTextures.Paint("TickBoxGreyed", 64, 64, (u, v) => TickBox(u, v, ticked: true, greyed: true)));
+
+    private static readonly Lazy<Texture>[] all = [backdrop, preGameBackdrop, plate, panel, title, titleFlash, boxOn, boxOff, boxGreyed];
+
+    /// <summary>Paints every picture not yet painted, side by side; one asked for meanwhile waits for its painter.</summary>
+    public static void PaintAll() => Parallel.ForEach(all, art => _ = art.Value);
 
     public static Texture Backdrop => backdrop.Value;
     public static Texture PreGameBackdrop => preGameBackdrop.Value;

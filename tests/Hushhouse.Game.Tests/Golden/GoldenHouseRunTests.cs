@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Hushhouse.Engine;
+using Hushhouse.Game.Enemies;
+using Hushhouse.Game.Scenes;
+using Hushhouse.Game.Tests.Days;
+
+namespace Hushhouse.Game.Tests.Golden;
+
+/// <summary>
+/// Ten minutes of the real house with the enemy walking and a player driven through the desktop
+/// front end, reduced to a digest of everything it did and a few readable figures. Work on the
+/// engine's speed must leave every one of them as it is: a change here is a change of behaviour.
+/// </summary>
+public sealed class GoldenHouseRunTests
+{
+    private const float Frame = 1f / 50f;
+    private const int Frames = 30_000; // 600 s
+
+    private const string Expected = """
+        digest 4a2eb669e6c4dc13
+        sounds 1556 of 36 clips, enemy destinations 344, objects 2224
+        player 13.500 4.980 4.358
+        enemy 11.464 0.000 9.750
+        """;
+
+    [Fact]
+    public void TenMinutesOfTheHousePlayExactlyAsRecorded()
+    {
+        Assert.Equal(Expected.ReplaceLineEndings("\n"), Run().ReplaceLineEndings("\n"));
+    }
+
+    private static string Run()
+    {
+        var sim = new Simulation(new SimulationOptions { Seed = 11, Scenes = GameScenes.CreateCatalog() });
+        var sounds = new RecordingOutput();
+        sim.Audio.Output = sounds;
+        sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+
+        var keys = new DesktopInput();
+        var input = new DesktopInputFrame { ScreenSize = new Vector2(1280, 720), DeltaTime = Frame };
+        var digest = new Digest();
+        var brain = sim.FindIncludingInactive(Scenes.House.HouseEnemy.EnemyName)!.GetComponent<EnemyAIVorkla>()!;
+        var agent = brain.SceneObject.GetComponent<NavAgent>()!;
+        Vector3 lastDestination = default;
+        int destinations = 0;
+        for (int f = 0; f < Frames; f++)
+        {
+            Script(f, input);
+            keys.Apply(sim, input);
+            DayPlay.Step(sim, Frame);
+            if (agent.Destination != lastDestination)
+            {
+                lastDestination = agent.Destination;
+                destinations++;
+                digest.Add(f).Add(lastDestination);
+            }
+            if (f % 25 == 0)
+            {
+                digest.Add(f).Add(brain.SceneObject.Transform.Position);
+                if (sim.Find("Player") is { } player)
+                    digest.Add(player.Transform.Position).Add(player.Transform.EulerAngles.Y);
+            }
+        }
+
+        foreach (var e in sounds.Played)
+            digest.Add(e.Frame).Add(e.Clip).Add(e.Source).Add(e.Volume);
+        var finalPlayer = sim.FindIncludingInactive("Player")!.Transform.Position;
+        var finalEnemy = brain.SceneObject.Transform.Position;
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"digest {digest.Value:x16}\n");
+        text.Append(CultureInfo.InvariantCulture, $"sounds {sounds.Played.Count} of {sounds.Played.Select(e => e.Clip).Distinct().Count()} clips, enemy destinations {destinations}, objects {sim.AllObjects.Count}\n");
+        text.Append(CultureInfo.InvariantCulture, $"player {finalPlayer.X:F3} {finalPlayer.Y:F3} {finalPlayer.Z:F3}\n");
+        text.Append(CultureInfo.InvariantCulture, $"enemy {finalEnemy.X:F3} {finalEnemy.Y:F3} {finalEnemy.Z:F3}");
+        return text.ToString();
+    }
+
+    /// <summary>A player who walks in bursts, turns, strafes and presses the use keys now and then.</summary>
+    private static void Script(int frame, DesktopInputFrame input)
+    {
+        input.HeldControls.Clear();
+        int phase = frame % 400;
+        if (phase < 180)
+            input.HeldControls.Add("W");
+        else if (phase < 220)
+            input.HeldControls.Add(frame / 400 % 2 == 0 ? "A" : "D");
+        else if (phase < 300)
+            input.HeldControls.Add("S");
+        input.RightStick = phase is >= 300 and < 340 ? new Vector2(frame / 800 % 2 == 0 ? 0.6f : -0.45f, 0f) : Vector2.Zero;
+        if (phase is 120 or 121 or 250 or 251)
+            input.HeldControls.Add("E");
+        if (phase is 60 or 61 or 360 or 361)
+            input.HeldControls.Add("F");
+        if (phase == 200)
+            input.HeldControls.Add("Space");
+    }
+
+    private sealed class RecordingOutput : ISoundOutput
+    {
+        public List<(long Frame, string Clip, string Source, float Volume)> Played { get; } = [];
+        public int SampleRate => SoundMixer.DefaultSampleRate;
+        public bool WantsSamples => false;
+        public void Started(in SoundEvent sound) => Played.Add((sound.Frame, sound.Clip, sound.Source.Name, sound.Volume));
+        public void Write(ReadOnlySpan<float> stereo) { }
+    }
+
+    /// <summary>FNV-1a over the run's facts; positions to a tenth of a millimetre.</summary>
+    private sealed class Digest
+    {
+        public ulong Value { get; private set; } = 14695981039346656037UL;
+
+        public Digest Add(long v)
+        {
+            for (int i = 0; i < 8; i++)
+                Value = (Value ^ (byte)(v >> (8 * i))) * 1099511628211UL;
+            return this;
+        }
+
+        public Digest Add(float v) => Add((long)MathF.Round(v * 10_000f));
+
+        public Digest Add(Vector3 v) => Add(v.X).Add(v.Y).Add(v.Z);
+
+        public Digest Add(string s)
+        {
+            foreach (char c in s)
+                Add(c);
+            return this;
+        }
+    }
+}

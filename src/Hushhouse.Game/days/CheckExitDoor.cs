@@ -197,7 +197,7 @@ public sealed class CheckExitDoor : Component
             enemy.Enabled = false;
         footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
         if (player?.GetComponent<FPSControllerNEW>() is { } controller)
-            (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed) = (0f, 0f, 0f);
+            controller.Freeze();
         if (playerStopscript != null)
             playerStopscript.Enabled = false;
         foreach (var control in new[] { swipe, joystick, crouchButton, trapButton, trapBar })

@@ -114,7 +114,7 @@ public sealed class endDay : Component
             playerCam.Transform.LocalRotation = Quaternion.Identity;
 
         if (Player?.GetComponent<FPSControllerNEW>() is { } controller)
-            (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed) = (5f, 4f, 5f);
+            controller.Stand();
         if (playerHead != null)
             playerHead.Transform.LocalRotation = Quaternion.Identity;
 

@@ -161,7 +161,7 @@ public sealed class playerCaught : Component
     private void StopThePlayer()
     {
         if (player?.GetComponent<FPSControllerNEW>() is { } controller)
-            (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed) = (0f, 0f, 0f);
+            controller.Freeze();
         joystick?.SetActive(false);
         swipe?.SetActive(false);
         duckaKnapp?.SetActive(false);

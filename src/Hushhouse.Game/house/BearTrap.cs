@@ -51,7 +51,7 @@ public sealed class BearTrap : Component
     protected override void Start()
     {
         Vorkla = Find(NoiseMarker.EnemyName);
-        gameController = Find("GameController");
+        gameController = Find(Days.RagdollFade.GameControllerName);
         // The named objects live as long as the house; hidden ones (the stick while hiding) are found too.
         joystick = Named("JoystickParent");
         footstepScriptHolder = Named("Main Camera");
@@ -132,7 +132,7 @@ public sealed class BearTrap : Component
         if (crawlButton?.GetComponent<playerCrawl>() is { } crawl)
             crawl.PlayerHukarSig = false;
         if (player?.GetComponent<FPSControllerNEW>() is { } controller)
-            (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed) = (0f, 0f, 0f);
+            controller.Freeze();
         joystick?.SetActive(false);
         NoiseMarker.Alert(Vorkla, restartSearchTimer: false);
         crawlButtonParent?.SetActive(false);

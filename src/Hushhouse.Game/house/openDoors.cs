@@ -110,7 +110,7 @@ public sealed class openDoors : Component
 
         switch (tag)
         {
-            case "golv":
+            case Enemies.Hearing.FallingObject.FloorTag:
             case DoorKind.Untagged:
                 Clear();
                 break;

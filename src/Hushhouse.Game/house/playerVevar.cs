@@ -42,7 +42,7 @@ public sealed class playerVevar : Component
             return;
         }
         string tag = hit.SceneObject.Tag;
-        if (tag is "grus" or "Untagged")
+        if (tag is Enemies.Hearing.FallingObject.GravelTag or "Untagged")
         {
             LetGo();
             return;

@@ -35,7 +35,7 @@ public sealed class seeBearTrap : Component
             return;
         var remove = button?.SceneObject.GetComponent<removeBeartrap>();
         if (!Simulation.Physics.Raycast(SeeRay.Transform.Position, SeeRay.Transform.Forward, out var hit, Reach, layerMask)
-            || hit.SceneObject.CompareTag("golv"))
+            || hit.SceneObject.CompareTag(Enemies.Hearing.FallingObject.FloorTag))
         {
             LetGo(remove);
             return;
@@ -53,8 +53,7 @@ public sealed class seeBearTrap : Component
         if (removeBar.FillAmount != 1f)
             return;
         removeBar.FillAmount = 0f;
-        if (hit.SceneObject.CompareTag(BearTrap.HoldingTag))
-            Destroy(hit.Collider.AttachedBody?.SceneObject ?? hit.SceneObject);
+        Destroy(hit.Collider.AttachedBody?.SceneObject ?? hit.SceneObject);
         Free();
         LetGo(remove);
         GetComponent<AudioSource>()?.PlayOneShot(removeBeartrapSound);
@@ -63,7 +62,7 @@ public sealed class seeBearTrap : Component
     private void Free()
     {
         if (player?.GetComponent<FPSControllerNEW>() is { } controller)
-            (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed) = (5f, 4f, 5f);
+            controller.Stand();
         joystick?.SetActive(true);
         crawlButton?.SetActive(true);
         allBedButtons?.SetActive(true);

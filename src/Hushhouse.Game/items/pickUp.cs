@@ -252,7 +252,7 @@ public sealed class pickUp : Component
             LoadShell(target);
         else if (TargetRows.ByTag.TryGetValue(tag, out var use))
             use(this, target);
-        else if (tag is "Untagged" or "golv" or "grus")
+        else if (tag is "Untagged" or Enemies.Hearing.FallingObject.FloorTag or Enemies.Hearing.FallingObject.GravelTag)
             HideAim();
     }
 

@@ -23,6 +23,9 @@ public sealed class FPSControllerNEW : Component
     public float forwardSpeed = 4f;
     public float backwardSpeed = 1f;
     public float sidestepSpeed = 1f;
+
+    /// <summary>The standing speeds that crouching, traps and the day end give back, forward, back and sideways.</summary>
+    public static readonly (float Forward, float Backward, float Sidestep) Standing = (5f, 4f, 5f);
     public float jumpSpeed = 8f;
     public float inAirMultiplier = 0.25f;
     public Vector2 rotationSpeed = new(50f, 25f);
@@ -172,10 +175,14 @@ public sealed class FPSControllerNEW : Component
         enemy.playerGetCaught = true;
         enemy.playerFallDeath = true;
         StartSequence(Player.GetComponent<playerCaught>()!.fallingDead());
-        forwardSpeed = 0f;
-        backwardSpeed = 0f;
-        sidestepSpeed = 0f;
+        Freeze();
     }
+
+    /// <summary>Gives back the standing speeds.</summary>
+    public void Stand() => (forwardSpeed, backwardSpeed, sidestepSpeed) = Standing;
+
+    /// <summary>Holds the player where he is.</summary>
+    public void Freeze() => (forwardSpeed, backwardSpeed, sidestepSpeed) = (0f, 0f, 0f);
 
     private void PadTurn(float dt)
     {

@@ -35,7 +35,7 @@ public sealed class playerCrawl : ReleaseToggleButton
 
     public void standUp()
     {
-        ApplyStance(StandingHeight, 5f, 4f, 5f, crouched: false, StandingHead);
+        ApplyStance(StandingHeight, FPSControllerNEW.Standing.Forward, FPSControllerNEW.Standing.Backward, FPSControllerNEW.Standing.Sidestep, crouched: false, StandingHead);
         soundHolder.GetComponent<soundEffects>()!.standUp();
     }
 

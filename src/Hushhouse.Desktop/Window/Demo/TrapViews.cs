@@ -16,7 +16,7 @@ internal static class TrapViews
         var sprung = sim.CreateCopy(BearTrapRig.Template, new Vector3(13.7f, 0.1f, 3.6f), Rotations.FromEuler(0f, 30f, 0f));
         sprung.GetComponent<BearTrap>()!.beartrapShot = true;
         // The bleed is the day screen's, which house views keep out of the shot.
-        sim.Find("GameController")!.GetComponent<playerInBeartrap>()!.playerStuck();
+        sim.Find(Hushhouse.Game.Days.RagdollFade.GameControllerName)!.GetComponent<playerInBeartrap>()!.playerStuck();
         sim.FindIncludingInactive("trapButton")!.GetComponent<UiImage>()!.Enabled = true;
         sim.FindIncludingInactive("trapBar")!.GetComponent<UiImage>()!.FillAmount = 0.6f;
         // Held still for the shot: the bar is not drained by a finger that is not there.

@@ -39,7 +39,7 @@ internal static class StairFlights
         float pitch = -MathF.Atan2(rise, run.Length()) * 180f / MathF.PI;
 
         var ramp = sim.CreateObject(HouseLayout.StairColliderName, parent);
-        ramp.Tag = "golv";
+        ramp.Tag = Enemies.Hearing.FallingObject.FloorTag;
         ramp.Transform.EulerAngles = new Vector3(pitch, yaw, 0f);
         var forward = ramp.Transform.Forward;
         var up = ramp.Transform.Up;

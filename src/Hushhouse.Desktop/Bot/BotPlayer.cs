@@ -70,8 +70,9 @@ public sealed class BotPlayer
             {
                 if (act is { State: ReachState.Failed })
                     failedAt[act.Target] = time;
-                act = (idle -= dt) <= 0f ? Plan(simulation) : null;
-                if (act == null)
+                act = null;
+                // Nothing to do, or nothing to be found yet (a door still swinging open): look again in a second.
+                if ((idle -= dt) <= 0f && (act = Plan(simulation)) == null)
                     idle = 1f;
             }
             if (act != null)

@@ -58,7 +58,7 @@ public sealed class BotPlayer
         {
             paths = PlayerPaths.Bake(simulation);
             walker = new Walker(paths, aiming, seed) { Refused = door => paths.Refuse(Walker.DoorCentre(door)) };
-            evasion = new Evasion(paths, walker, aiming);
+            evasion = new Evasion(paths, walker);
         }
         if (evasion!.Tick(simulation, view, controls, dt))
         {

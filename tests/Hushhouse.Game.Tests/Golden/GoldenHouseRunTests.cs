@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 4a2eb669e6c4dc13
-        sounds 1556 of 36 clips, enemy destinations 344, objects 2224
+        digest 1f09ea6e88fa7c85
+        sounds 1587 of 36 clips, enemy destinations 438, objects 2201
         player 13.500 4.980 4.358
-        enemy 11.464 0.000 9.750
+        enemy 16.177 0.472 10.997
         """;
 
     [Fact]

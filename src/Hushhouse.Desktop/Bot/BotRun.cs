@@ -55,12 +55,19 @@ public static class BotRun
         }
     }
 
+    /// <summary>The level and the placement group the bot's game plays, in the store it plays with.</summary>
+    public static ISettingsStore Prepare(ISettingsStore settings, int level, int group)
+    {
+        settings.ChooseDifficulty(Levels[level]);
+        settings.SetInt(SettingsKeys.RandomNR, group);
+        return settings;
+    }
+
     /// <summary>Plays one game to its end or the limit; the settings store takes the level and the group first.</summary>
     public static Result Play(int level, int group, int seed, float minutes, float frame, ISettingsStore settings,
         ILogSink? log = null, bool noAds = false, Action<Simulation, BotPlayer>? everyFrame = null)
     {
-        settings.ChooseDifficulty(Levels[level]);
-        settings.SetInt(SettingsKeys.RandomNR, group);
+        Prepare(settings, level, group);
         var simulation = GameBootstrap.Start(seed, settings, log ?? new TextWriterLog(TextWriter.Null), new HeadlessHostActions(), GameScenes.House, adsEnabled: !noAds);
         var bot = new BotPlayer(seed);
         double seconds = 0;

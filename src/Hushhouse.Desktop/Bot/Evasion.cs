@@ -13,6 +13,8 @@ namespace Hushhouse.Desktop.Bot;
 public sealed class Evasion
 {
     private const float Close = 6f;
+    private const float Seen = 20f;
+    private const float Hunted = 12f;
     private const float CalmSeconds = 3f;
     private const float ChooseAgain = 2f;
 
@@ -39,7 +41,9 @@ public sealed class Evasion
             return Release();
         var at = enemy.Transform.Position;
         bool near = MathF.Abs(at.Y - view.Feet.Y) < 2.5f && BotView.Flat(at, view.Feet) < Close;
-        bool danger = enemy.seePlayer || enemy.huntPlayer || enemy.attackingPlayer || near;
+        // Its flags can outlast a day's end; far off, on another floor, it is no danger yet.
+        float distance = Vector3.Distance(at, view.Feet);
+        bool danger = near || (enemy.seePlayer || enemy.attackingPlayer) && distance < Seen || enemy.huntPlayer && distance < Hunted;
         if (!danger && !fleeing)
             return false;
         calm = danger ? 0f : calm + dt;
@@ -51,10 +55,11 @@ public sealed class Evasion
             Flights++;
             sinceChoice = ChooseAgain;
         }
+        // Arrived and still in danger: on to the next refuge.
         if ((sinceChoice += dt) >= ChooseAgain || walker.State != WalkState.Walking)
         {
             sinceChoice = 0f;
-            if (Refuge(simulation, view.Feet, at) is { } refuge)
+            if ((Refuge(simulation, view.Feet, at, ClearOfEnemy) ?? Refuge(simulation, view.Feet, at, 0f)) is { } refuge)
                 walker.Go(refuge, within: 1f);
         }
         walker.Tick(simulation, view, controls, dt);
@@ -70,26 +75,39 @@ public sealed class Evasion
         return false;
     }
 
-    /// <summary>The reachable waypoint farthest from the enemy for its distance from the player, away from the enemy's side.</summary>
-    private Vector3? Refuge(Simulation simulation, Vector3 player, Vector3 enemy)
+    /// <summary>
+    /// The reachable waypoint that puts the most way between them, on a path that keeps <paramref name="clear"/>
+    /// metres from the enemy (it is never run past on the way); with none, one whose way at least starts away from it.
+    /// </summary>
+    private Vector3? Refuge(Simulation simulation, Vector3 player, Vector3 enemy, float clear)
     {
         Vector3? best = null;
         float bestScore = float.MinValue;
-        var away = Vector3.Normalize(new Vector3(player.X - enemy.X, 0f, player.Z - enemy.Z) + new Vector3(1e-4f, 0f, 0f));
         foreach (var waypoint in HouseLayout.Waypoints)
         {
-            if (paths.NearestFloor(waypoint.Position) is not { } floor)
+            if (paths.NearestFloor(waypoint.Position) is not { } floor || !paths.Plan(simulation, player, floor, scratch))
                 continue;
-            var to = floor - player;
-            // Not past the enemy: the way there must start away from it.
-            if (Vector3.Dot(Vector3.Normalize(new Vector3(to.X, 0f, to.Z) + new Vector3(1e-4f, 0f, 0f)), away) < -0.2f)
+            float length = 0f, nearest = float.MaxValue;
+            for (int i = 1; i < scratch.Count; i++)
+            {
+                var a = scratch[i - 1];
+                var b = scratch[i];
+                float piece = Vector3.Distance(a, b);
+                length += piece;
+                for (float t = 0f; t <= piece; t += 0.5f)
+                    nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Lerp(a, b, piece > 0f ? t / piece : 0f), enemy));
+            }
+            if (nearest < MathF.Min(clear, Vector3.Distance(player, enemy) + 0.5f))
                 continue;
-            float score = Vector3.Distance(floor, enemy) - 0.5f * Vector3.Distance(floor, player);
-            if (score <= bestScore || !paths.Plan(simulation, player, floor, scratch))
+            // At the least the first steps lead away from it.
+            if (scratch.Count > 1 && Vector3.Distance(scratch[1], enemy) < Vector3.Distance(player, enemy) - 0.2f && clear == 0f)
                 continue;
-            best = floor;
-            bestScore = score;
+            float score = Vector3.Distance(floor, enemy) - 0.3f * length;
+            if (score > bestScore)
+                (best, bestScore) = (floor, score);
         }
         return best;
     }
+
+    private const float ClearOfEnemy = 4f;
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hushhouse.Desktop.Audio;
+using Hushhouse.Desktop.Bot;
 using Hushhouse.Desktop.Headless;
 using Hushhouse.Desktop.Window.Demo;
 using Hushhouse.Desktop.Window.Rendering;
@@ -117,6 +118,7 @@ public static class WindowHost
         var clock = Stopwatch.StartNew();
         long allocatedBeforeMeasuring = 0;
         bool captured = false;
+        var bot = options.Bot ? new BotPlayer(options.Seed ?? 1) : null;
 
         for (int frameNumber = 1; !Raylib.WindowShouldClose() && !hostActions.QuitRequested; frameNumber++)
         {
@@ -125,7 +127,11 @@ public static class WindowHost
 
             float dt = Raylib.GetFrameTime();
             reader.Read(frame, dt);
-            input.Apply(simulation, frame);
+            // In attract mode the bot's keys and mouse take the place of the window's.
+            if (bot != null)
+                bot.Apply(simulation, dt);
+            else
+                input.Apply(simulation, frame);
             if (input.PointerCaptured != captured)
             {
                 captured = input.PointerCaptured;
@@ -179,7 +185,8 @@ public static class WindowHost
     private static Simulation CreateSimulation(LaunchOptions options, IHostActions host)
     {
         var log = new StandardErrorLog();
-        var settings = options.OpenSettings(log);
+        // The bot's game sets its own level and group, in a store of its own: the player's settings stay as they are.
+        var settings = options.Bot ? BotRun.Prepare(new MemorySettingsStore(), options.BotLevel, options.BotGroup) : options.OpenSettings(log);
         int seed = options.Seed ?? Environment.TickCount;
         if (options.DemoRoom || (options.BenchRender && !IsHouseBenchmark(options)))
         {
@@ -212,6 +219,7 @@ public static class WindowHost
         IsHouseBenchmark(options) || options.HouseView != null || options.RoomShotsDir != null ? GameScenes.House
         : options.BenchRender ? RenderBenchmark.SceneName
         : options.DemoRoom ? DemoRoom.SceneName
+        : options.Bot ? GameScenes.House
         : options.StartScene ?? GameScenes.Menu;
 
     private static float RenderScaleSetting() =>

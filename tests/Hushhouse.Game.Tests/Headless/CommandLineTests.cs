@@ -26,6 +26,13 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal((60, 3, 7), (soak!.SoakMinutes, soak.SoakLevel, soak.Seed));
 
+        var bot = CommandLine.Parse(["--headless", "--bot", "--bot-level", "3", "--bot-group", "5", "--bot-minutes", "30"], out error);
+        Assert.Null(error);
+        Assert.Equal((true, 3, 5, 30), (bot!.Bot, bot.BotLevel, bot.BotGroup, bot.BotMinutes));
+        var attract = CommandLine.Parse(["--bot"], out error);
+        Assert.Null(error);
+        Assert.Equal((0, 1, 120), (attract!.BotLevel, attract.BotGroup, attract.BotMinutes));
+
         var w = CommandLine.Parse(["--fullscreen", "--screenshot", "a.png", "--frames", "5", "--demo-room", "--bench-render", "--prelude", "p.txt"], out error);
         Assert.Null(error);
         Assert.True(w!.Fullscreen && w.DemoRoom && w.BenchRender);
@@ -50,6 +57,12 @@ public class CommandLineTests
     [InlineData("--headless --soak-minutes 5 --script -", "--soak-minutes plays by itself")]
     [InlineData("--headless --soak-minutes 5 --soak-level 4", "--soak-level needs 0, 1, 2 or 3, not 4")]
     [InlineData("--headless --script - --soak-level 1", "--soak-level needs --soak-minutes N")]
+    [InlineData("--headless --bot --bot-level 4", "--bot-level needs a number of at most 3, not 4")]
+    [InlineData("--headless --bot --bot-group 0", "--bot-group needs a whole number of at least 1")]
+    [InlineData("--headless --bot --bot-group 6", "--bot-group needs a number of at most 5, not 6")]
+    [InlineData("--headless --script - --bot-level 1", "--bot-level needs --bot")]
+    [InlineData("--headless --bot --script -", "--bot plays by itself")]
+    [InlineData("--bot --bot-minutes 5", "--bot-minutes is only for --headless runs")]
     public void Wrong_arguments_are_usage_errors(string args, string message)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));

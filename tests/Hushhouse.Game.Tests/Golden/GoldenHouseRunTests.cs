@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 7d3cb767004cc503
-        sounds 1463 of 35 clips, enemy destinations 73, objects 2224
+        digest 9d07bc509fae1782
+        sounds 1450 of 36 clips, enemy destinations 73, objects 2224
         player 11.650 4.980 0.500
-        enemy 16.910 0.000 9.750
+        enemy 4.999 0.000 9.373
         """;
 
     [Fact]

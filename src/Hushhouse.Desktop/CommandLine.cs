@@ -55,6 +55,9 @@ public static class CommandLine
           --bot-level N          the bot's level: 0 Easy (default), 1 Normal, 2 Hard, 3 Extreme
           --bot-group N          the placement group of the bot's game, 1 to 5 (default 1)
           --bot-minutes N        game minutes a headless bot game may last (default 120)
+          --bot-teddy            the bot first takes the teddy from the old wing to the nursery's cradle
+          --bot-lose             the bot walks up to the enemy every day until the game is lost; it
+                                 exits 0 once a game-over sequence has played and the menu is back
 
         Headless script: one command a line; blank lines and lines starting with # are skipped.
           load SCENE                      replace the scene now ("Menu", "Scene", "EndScene")
@@ -95,7 +98,7 @@ public static class CommandLine
 
     private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude", "--room-shots"];
     private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict", "--soak-minutes", "--soak-level", "--bot-minutes"];
-    private static readonly string[] BotOnly = ["--bot-level", "--bot-group", "--bot-minutes"];
+    private static readonly string[] BotOnly = ["--bot-level", "--bot-group", "--bot-minutes", "--bot-teddy", "--bot-lose"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -153,6 +156,8 @@ public static class CommandLine
                     case "--bot-level": options.BotLevel = Within(Number(0), 3); break;
                     case "--bot-group": options.BotGroup = Within(Number(1), 5); break;
                     case "--bot-minutes": options.BotMinutes = Number(1); break;
+                    case "--bot-teddy": options.BotTeddy = true; break;
+                    case "--bot-lose": options.BotLose = true; break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }

@@ -61,7 +61,7 @@ public sealed class BotPlayer
         {
             paths = PlayerPaths.Bake(simulation);
             walker = new Walker(paths, aiming, seed) { Refused = door => paths.Refuse(Walker.DoorCentre(door)) };
-            evasion = new Evasion(paths, walker, aiming);
+            evasion = new Evasion(paths, walker);
         }
         var turn = new BotTurn(simulation, view, controls, walker!, aiming, paths, dt);
         bool evades = Errand?.Evades ?? true;
@@ -75,8 +75,9 @@ public sealed class BotPlayer
             {
                 if (act is { State: ReachState.Failed })
                     failedAt[act.Target] = time;
-                act = (idle -= dt) <= 0f ? Plan(simulation) : null;
-                if (act == null)
+                act = null;
+                // Nothing to do, or nothing to be found yet (a door still swinging open): look again in a second.
+                if ((idle -= dt) <= 0f && (act = Plan(simulation)) == null)
                     idle = 1f;
             }
             if (act != null)

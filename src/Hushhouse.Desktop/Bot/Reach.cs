@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Desktop.Bot;
 
@@ -70,6 +71,15 @@ public sealed class Reach
             return;
         }
         controls.Walk = 0;
+        if (sight.Low != view.Crouched)
+        {
+            if ((wait -= dt) <= 0f)
+            {
+                controls.Press(PlayerKeys.Crouch, simulation.Settings);
+                wait = 0.7f;
+            }
+            return;
+        }
         var point = target.IsDestroyed ? sight.Point : Sighting.Middle(target);
         float error = aiming.At(view, controls, point);
         aimTime += dt;

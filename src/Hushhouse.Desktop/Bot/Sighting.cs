@@ -5,7 +5,7 @@ using Hushhouse.Game.House;
 namespace Hushhouse.Desktop.Bot;
 
 /// <summary>A floor spot to stand on and what the aim meets first from there toward the thing sought.</summary>
-public readonly record struct Sight(Vector3 Spot, Vector3 Point, SceneObject Hit, bool Clear);
+public readonly record struct Sight(Vector3 Spot, Vector3 Point, SceneObject Hit, bool Clear, bool Low);
 
 /// <summary>
 /// Finds where to stand to aim at something: floor spots round it within the aim's reach, the eye at
@@ -57,13 +57,25 @@ public static class Sighting
                     continue;
                 if (!seen.Add(((int)(floor.X * 4f), (int)(floor.Y * 4f), (int)(floor.Z * 4f))))
                     continue;
-                var eye = floor + new Vector3(0f, paths.MustCrouch(floor) ? CrouchedEye : StandingEye, 0f);
-                if (Vector3.Distance(eye, point) > Reach || point.Y - eye.Y > 2.5f || eye.Y - point.Y > 3.2f)
-                    continue;
-                if (FirstHit(simulation, eye, point) is { } hit)
-                    sights.Add(new Sight(floor, point, hit, IsTarget(hit, target)));
+                // Standing where he can, else crouched; crouched too where standing the thing is hidden (inside a safe).
+                bool mustCrouch = paths.MustCrouch(floor);
+                foreach (bool low in mustCrouch ? [true] : new[] { false, true })
+                {
+                    var eye = floor + new Vector3(0f, low ? CrouchedEye : StandingEye, 0f);
+                    if (Vector3.Distance(eye, point) > Reach || point.Y - eye.Y > 2.5f || eye.Y - point.Y > 3.2f)
+                        continue;
+                    if (FirstHit(simulation, eye, point) is not { } hit)
+                        continue;
+                    bool clear = IsTarget(hit, target);
+                    if (clear || low || mustCrouch)
+                    {
+                        sights.Add(new Sight(floor, point, hit, clear, low));
+                        break;
+                    }
+                }
             }
         }
-        return [.. sights.OrderBy(s => s.Clear ? 0 : 1).ThenBy(s => Vector3.Distance(s.Spot, player) + 0.5f * Vector3.Distance(s.Spot, point))];
+        // Standing is quicker than crouching, so a low spot counts as a little further.
+        return [.. sights.OrderBy(s => s.Clear ? 0 : 1).ThenBy(s => Vector3.Distance(s.Spot, player) + 0.5f * Vector3.Distance(s.Spot, point) + (s.Low ? 2f : 0f))];
     }
 }

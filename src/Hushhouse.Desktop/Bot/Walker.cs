@@ -40,7 +40,7 @@ public sealed class Walker
     private int doorPresses;
     private readonly List<Vector3> scratch = [];
     private (Passage Way, Vector3 From, Vector3 To)? via;
-    private float climbTime, doorTime;
+    private float climbTime, doorTime, portWait;
 
     public Walker(PlayerPaths paths, Aiming aiming, int seed)
     {
@@ -56,7 +56,7 @@ public sealed class Walker
 
     public Vector3 Goal => goal;
 
-    public override string ToString() => $"next {next}/{corners.Count} door {door?.SceneObject.Name} via {via?.From} tries {tries} dodge {dodgeLeft:0.0} planned {planned}";
+    public override string ToString() => $"next {next}/{corners.Count} door {door?.SceneObject.Name}{port?.Name} via {via?.From} tries {tries} dodge {dodgeLeft:0.0} planned {planned}";
 
     /// <summary>Heads for a floor point; arrived within <paramref name="within"/> metres of it.</summary>
     public void Go(Vector3 to, float within = 0.3f)
@@ -255,13 +255,27 @@ public sealed class Walker
     /// <summary>The garage's door opens at a press and is gone; it is no door member.</summary>
     private bool OpenPort(Simulation simulation, BotView view, BotControls controls, float dt)
     {
-        if (port == null || port.IsDestroyed || !port.ActiveInHierarchy || (doorTime += dt) > 8f)
+        if (port == null || (doorTime += dt) > 12f)
         {
             port = null;
             return false;
         }
-        float error = aiming.At(view, controls, Sighting.Middle(port));
-        if ((doorWait -= dt) > 0f || error > 8f)
+        if (port.IsDestroyed || !port.ActiveInHierarchy)
+        {
+            // The door rolls up for a few seconds; walked into while it moves, it lifts him onto it.
+            if ((portWait += dt) < 3f)
+                return true;
+            port = null;
+            planned = false;
+            return false;
+        }
+        portWait = 0f;
+        var handle = Sighting.Middle(port);
+        float error = aiming.At(view, controls, handle);
+        // Pressed against the door, the eye is too close for the aim to meet the handle.
+        if (BotView.Flat(view.Eye, handle) < 1.3f)
+            controls.Walk = -1;
+        if ((doorWait -= dt) > 0f || error > 4f || controls.Walk != 0)
             return true;
         controls.Press(PlayerKeys.Use, simulation.Settings);
         doorWait = 1.2f;

@@ -45,9 +45,10 @@ public static class CommandLine
           --script FILE          the headless script; "-" reads standard input
           --fps N                headless frames per second, default 60 (each frame is 1/N s)
           --strict               headless warnings (a key whose control is hidden) are errors
-          --soak-minutes N       play the house for N simulated minutes with random input (seeded by
-                                 --seed, default 1), printing one JSON line of object counts and heap
-                                 a minute and a summary; a game over starts a new game
+          --soak-minutes N       play the house for N simulated minutes, the bot's play and random input
+                                 by turns (seeded by --seed, default 1), printing one JSON line of
+                                 object counts and heap a minute and a summary; a game over starts a
+                                 new game
           --soak-level L         the level a soak plays: 0 Normal (default), 1 Easy, 2 Hard, 3 Extreme
           --bot                  the bot plays the house from the bed to the escape with the player's
                                  own keys and mouse; headless it prints one JSON line at the end and

@@ -12,9 +12,11 @@ namespace Hushhouse.Desktop.Window;
 /// <summary>
 /// --bench-render: the drawing test scene and the house (touring its first views) in one window,
 /// each drawn in alternate blocks of frames so both see the same machine load. Per scene it reports
-/// the frame's median and 95th percentile (step, draw and swap, vsync off), the median CPU time of
-/// the 3D pass (from the renderer's call until it returns, before the swap, where software GL
-/// rasterises), bytes allocated per frame and the last frame's draw counts; then the house's ratio.
+/// the frame's median and 95th percentile (step, draw and swap, vsync off); the CPU time of the 3D
+/// pass (choosing what to draw and the draw calls, where software GL shades vertices: the thread's
+/// own CPU time, so none of the waits for rasterising) and its wall time with those waits, both
+/// before the swap; bytes allocated per frame and the last frame's draw counts; then the house's
+/// ratio to the boxes.
 /// </summary>
 internal static class RenderBench
 {
@@ -85,6 +87,7 @@ internal static class RenderBench
         public Simulation Simulation => simulation;
         public List<double> Frames { get; } = [];
         public List<double> Draws { get; } = [];
+        public List<double> Submits { get; } = [];
 
         public void Frame(UiRenderer ui, bool measured)
         {
@@ -102,12 +105,13 @@ internal static class RenderBench
                 return;
             Frames.Add(clock.Elapsed.TotalMilliseconds);
             Draws.Add((drawEnd - drawStart) * 1000.0 / Stopwatch.Frequency);
+            Submits.Add(renderer.LastSubmitCpuTime?.TotalMilliseconds ?? double.NaN);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
 
         public string Report() => Frames.Count == 0 ? "no frames measured"
             : $"median {Median(Frames):0.00} ms, 95th percentile {Percentile(Frames, 0.95):0.00} ms over {Frames.Count} frames; " +
-              $"3D pass CPU median {Median(Draws):0.00} ms, 95th percentile {Percentile(Draws, 0.95):0.00} ms; " +
+              $"3D pass CPU median {Median(Submits):0.00} ms (95th percentile {Percentile(Submits, 0.95):0.00} ms), {Median(Draws):0.00} ms with its waits; " +
               $"{allocated / Frames.Count} bytes allocated per frame; last frame {renderer.LastCounts}";
     }
 }

@@ -54,6 +54,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the last frame's 3D view drew.</summary>
     public DrawCounts LastCounts { get; private set; }
 
+    /// <summary>
+    /// CPU time the last frame's 3D view took on this thread, up to the end of its submission:
+    /// choosing what to draw and the draw calls (software GL shades vertices in them), without any
+    /// wait for rasterising. Null where the system cannot measure a thread's CPU time.
+    /// </summary>
+    public TimeSpan? LastSubmitCpuTime { get; private set; }
+
     /// <summary>Frees the scene's meshes and merged geometry (a new scene brings its own).</summary>
     public void ForgetScene()
     {
@@ -65,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
     public void Draw(Simulation simulation, int screenWidth, int screenHeight)
     {
+        var start = ThreadCpuClock.Now();
         var camera = Engine.Camera.Active(simulation);
         if (camera == null)
         {
@@ -125,7 +133,9 @@ internal sealed class SceneRenderer : IDisposable
         DrawParticles(view);
         Rlgl.EnableDepthMask();
 
+        // Leaving 3D mode flushes the batched draws (the particles), which ends the submission.
         Raylib.EndMode3D();
+        LastSubmitCpuTime = ThreadCpuClock.Now() - start;
         Raylib.EndTextureMode();
         LastCounts = counts;
 

@@ -64,8 +64,10 @@ public sealed class CellView
         {
             Reached |= 1UL << at.Cell;
             rects[at.Cell] = rects[at.Cell].Union(at.Rect);
-            foreach (int p in map.PortalsOf(at.Cell))
+            var portals = map.PortalsOf(at.Cell);
+            for (int k = 0; k < portals.Count; k++)
             {
+                int p = portals[k];
                 var portal = map.Portals[p];
                 int next = portal.Across(at.Cell);
                 if (!portalOpen[p] || (at.Path & (1UL << next)) != 0)

@@ -73,18 +73,21 @@ public sealed class Portal
     private static long LatestMove(Transform t)
     {
         long latest = t.Version;
-        foreach (var child in t.Children)
-            latest = Math.Max(latest, LatestMove(child));
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            latest = Math.Max(latest, LatestMove(children[i]));
         return latest;
     }
 
     private bool Covered(Transform t)
     {
-        foreach (var c in t.SceneObject.Components)
-            if (c is MeshRenderer { Mesh: not null } r && r.IsActiveAndEnabled && !r.Material.IsTransparent && Covers(r))
+        var components = t.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer { Mesh: not null } r && r.IsActiveAndEnabled && !r.Material.IsTransparent && Covers(r))
                 return true;
-        foreach (var child in t.Children)
-            if (child.SceneObject.ActiveInHierarchy && Covered(child))
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.ActiveInHierarchy && Covered(children[i]))
                 return true;
         return false;
     }

@@ -6,8 +6,8 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into a render texture at <see cref="RenderScale"/>
-/// of the window and stretches it over the window: merged static geometry and opaque objects first,
-/// then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
+/// of the window and stretches it over the window: opaque objects and merged static geometry first,
+/// near to far, then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
 /// in the cells the view reaches through open portals is drawn, each within its cell's part of the
 /// screen, and a lamp lights only its own cells and those next to them through open portals.
 /// Nothing past the fog's end is drawn: it would come out in the fog colour the view is cleared to.
@@ -19,7 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly StaticBatches statics = new();
     private readonly List<MeshRenderer> staticRenderers = [];
-    private readonly List<MeshRenderer> opaque = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
+    private readonly List<(int Chunk, float Distance)> visibleChunks = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<LightData> sceneLights = [];
@@ -36,6 +37,8 @@ internal sealed class SceneRenderer : IDisposable
     private DrawCounts counts;
 
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> NearToFar = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(int Chunk, float Distance)> NearToFarChunks = (a, b) => a.Distance.CompareTo(b.Distance);
 
     public SceneRenderer(LitShader shader, TextureCache textures)
     {
@@ -113,18 +116,30 @@ internal sealed class SceneRenderer : IDisposable
 
         float far = settings.Fog ? MathF.Min(camera.FarClip, settings.FogEndDistance) : camera.FarClip;
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
-        foreach (var chunk in statics.Chunks)
+        // Opaque objects first and merged chunks after, each near to far, so that the depth test
+        // turns away the hidden pixels of what lies behind before they are shaded.
+        opaque.Sort(NearToFar);
+        foreach (var (r, _) in opaque)
+            DrawRenderer(r, eye, far);
+        visibleChunks.Clear();
+        var chunks = statics.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
         {
-            if (Vector3.Distance(chunk.Centre, eye) - chunk.Radius > far || !frustum.MaySee(chunk.Centre, chunk.Radius)
-                || !InReachedCells(chunk.SeenFrom, chunk.Centre, chunk.Radius))
+            var chunk = chunks[i];
+            float distance = Vector3.Distance(chunk.Centre, eye) - chunk.Radius;
+            if (distance > far || !frustum.MaySee(chunk.Centre, chunk.Radius) || !InReachedCells(chunk.SeenFrom, chunk.Centre, chunk.Radius))
                 continue;
+            visibleChunks.Add((i, distance));
+        }
+        visibleChunks.Sort(NearToFarChunks);
+        foreach (var (i, _) in visibleChunks)
+        {
+            var chunk = chunks[i];
             SetMaterial(Engine.Color.White, chunk.Texture);
             ChooseLights(chunk.Centre, chunk.Radius, chunk.SeenFrom);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
-        foreach (var r in opaque)
-            DrawRenderer(r, eye, far);
 
         transparent.Sort(FarToNear);
         Rlgl.DisableDepthMask();
@@ -177,7 +192,7 @@ internal sealed class SceneRenderer : IDisposable
                     transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case MeshRenderer { Mesh: not null } r:
-                    opaque.Add(r);
+                    opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case PointLight light when light.Intensity > 0f && light.Range > 0f:
                     var color = light.Color;

@@ -15,6 +15,9 @@ internal sealed class StaticBatches : IDisposable
 {
     private const float CellSize = 6f;
 
+    /// <summary>Outside, few lamps light the ground and the wood, so bigger pieces keep the draws few.</summary>
+    private const float OutsideCellSize = 18f;
+
     /// <summary>One storey: the rooms above and below never share a mesh, nor so each other's lamps.</summary>
     private const float CellHeight = 3.6f;
 
@@ -56,7 +59,7 @@ internal sealed class StaticBatches : IDisposable
         var world = r.Transform.LocalToWorld;
         var bounds = WorldBounds(mesh.Bounds, world);
         bool split = bounds.Size.Length() > CellSize;
-        var whole = Grid(Vector3.Transform(mesh.Bounds.Center, world));
+        var whole = Grid(Vector3.Transform(mesh.Bounds.Center, world), CellSize);
         bool flip = world.GetDeterminant() < 0f;
         foreach (var list in trianglesByKey.Values)
             list.Clear();
@@ -68,7 +71,7 @@ internal sealed class StaticBatches : IDisposable
             var b = Vector3.Transform(mesh.Positions[idx[t * 3 + (flip ? 2 : 1)]], world);
             var c = Vector3.Transform(mesh.Positions[idx[t * 3 + (flip ? 1 : 2)]], world);
             ulong seenFrom = cells?.CellsFacing(a, b, c, FrontOf(a, b, c)) ?? ulong.MaxValue;
-            var (x, y, z) = split ? Grid((a + b + c) / 3f) : whole;
+            var (x, y, z) = !split ? whole : Grid((a + b + c) / 3f, cells != null && seenFrom == 1UL << cells.Outside ? OutsideCellSize : CellSize);
             if (!trianglesByKey.TryGetValue((seenFrom, x, y, z), out var list))
                 trianglesByKey[(seenFrom, x, y, z)] = list = [];
             list.Add(t);
@@ -124,7 +127,7 @@ internal sealed class StaticBatches : IDisposable
         chunks.Clear();
     }
 
-    private static (int, int, int) Grid(Vector3 p) => (Cell(p.X, CellSize), Cell(p.Y, CellHeight), Cell(p.Z, CellSize));
+    private static (int, int, int) Grid(Vector3 p, float size) => (Cell(p.X, size), Cell(p.Y, CellHeight), Cell(p.Z, size));
 
     private static int Cell(float v, float size) => (int)MathF.Floor(v / size);
 

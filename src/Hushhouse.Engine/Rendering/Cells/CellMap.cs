@@ -44,7 +44,6 @@ public sealed class CellMap
     public IReadOnlyList<Cell> Cells { get; }
     public IReadOnlyList<Portal> Portals { get; }
     public int Outside => Cells.Count - 1;
-    public ulong All => Cells.Count == 64 ? ulong.MaxValue : (1UL << Cells.Count) - 1;
 
     /// <summary>The portals of a cell, by index into <see cref="Portals"/>.</summary>
     public IReadOnlyList<int> PortalsOf(int cell) => portalsOf[cell];

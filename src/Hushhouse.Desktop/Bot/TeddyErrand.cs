@@ -24,8 +24,13 @@ public sealed class TeddyErrand : IErrand
     private Reach? fetch;
     private Vector3? dropSpot;
     private float rest, aimTime, afterDrop;
+    private bool carrying;
 
-    public bool Evades => true;
+    /// <summary>
+    /// Not with the teddy in hand: carrying it sets the enemy after the player wherever he is, so
+    /// running from it would never end; he outruns it to the cradle instead.
+    /// </summary>
+    public bool Evades => !carrying;
 
     public static bool Placed(Simulation simulation) =>
         simulation.Settings.TeddyEverPlaced() || simulation.FindComponent<startNewDay>() is { kastorvelAppeard: true };
@@ -33,6 +38,7 @@ public sealed class TeddyErrand : IErrand
     public bool Tick(BotTurn turn)
     {
         var simulation = turn.Simulation;
+        carrying = simulation.FindComponent<pickUp>() is { } held && ExitPlan.Held(held) == ItemRows.Teddy;
         if (Placed(simulation) || (rest -= turn.Dt) > 0f || simulation.FindComponent<pickUp>() is not { } hand)
             return false;
         if ((afterDrop -= turn.Dt) > 0f)

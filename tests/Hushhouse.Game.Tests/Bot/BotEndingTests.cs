@@ -77,4 +77,24 @@ public class BotEndingTests
         Assert.Null(sim.Find(teddyInVagga.DroppedTeddyName));
         Assert.Equal(1, bot.Days);
     }
+
+    /// <summary>Watched to the menu, the escape scene tells which ending it played by the teddy ever placed.</summary>
+    [Theory]
+    [InlineData(0, GameEnd.Ending1)]
+    [InlineData(1, GameEnd.Ending2)]
+    public void The_end_watch_names_the_ending_the_escape_played(int teddyInPlace, GameEnd expected)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.TeddyInPlace, teddyInPlace);
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Settings = settings, Scenes = GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(GameScenes.Ending);
+        var watch = new EndWatch();
+        for (int i = 0; i < 60 * 30 && sim.SceneManager.CurrentName == GameScenes.Ending; i++)
+        {
+            sim.Step(1f / 60f);
+            watch.Look(sim);
+        }
+        Assert.Equal(GameScenes.Menu, sim.SceneManager.CurrentName);
+        Assert.Equal(expected, watch.End);
+    }
 }

@@ -126,7 +126,7 @@ public sealed class TeddyErrand : IErrand
     /// A floor spot from which, looking level at the cradle, the drop point (given in the view's own
     /// frame) hangs over it with nothing in between; the one nearest the player.
     /// </summary>
-    public static Vector3? StandingSpot(Simulation simulation, PlayerPaths paths, BoundingBox cradle, Vector3 dropInView, Vector3 player)
+    private static Vector3? StandingSpot(Simulation simulation, PlayerPaths paths, BoundingBox cradle, Vector3 dropInView, Vector3 player)
     {
         var centre = cradle.Center;
         Vector3? best = null;

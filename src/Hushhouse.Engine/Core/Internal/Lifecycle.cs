@@ -51,6 +51,7 @@ internal sealed class Lifecycle
         c.Order = nextOrder++;
         all.Add(c);
         var hooks = ComponentHookTable.Of(c);
+        c.Hooks = hooks;
         if ((hooks & ComponentHooks.PhysicsUpdate) != 0)
             physicsUpdates.Add(c);
         if ((hooks & ComponentHooks.Update) != 0)

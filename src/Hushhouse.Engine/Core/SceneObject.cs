@@ -119,7 +119,7 @@ public sealed class SceneObject
         var own = GetComponent<T>();
         if (own != null)
             return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
@@ -142,7 +142,7 @@ public sealed class SceneObject
     /// <summary>A direct or deeper child by name, inactive ones included.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (child.SceneObject.Name == name)
                 return child.SceneObject;

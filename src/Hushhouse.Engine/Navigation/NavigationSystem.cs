@@ -12,6 +12,7 @@ public sealed class NavigationSystem : EngineSystem
     private readonly Simulation simulation;
     private readonly List<NavAgent> agents = [];
     private readonly List<NavObstacle> obstacles = [];
+    private readonly List<int> carvedBefore = [];
     private NavGraph? graph;
     private NavPathfinder? pathfinder;
 
@@ -89,7 +90,12 @@ public sealed class NavigationSystem : EngineSystem
     internal void RemoveObstacle(NavObstacle obstacle)
     {
         if (graph != null)
+        {
+            bool closedAny = obstacle.CarvedNodes.Count > 0;
             Uncarve(obstacle);
+            if (closedAny)
+                graph.CarvingChanged();
+        }
         obstacles.Remove(obstacle);
         if (graph != null)
             for (int i = 0; i < agents.Count; i++)
@@ -108,12 +114,26 @@ public sealed class NavigationSystem : EngineSystem
             long version = o.Transform.Version;
             if (carving == o.IsCarving && (!carving || version == o.CarvedVersion))
                 continue;
+            carvedBefore.Clear();
+            carvedBefore.AddRange(o.CarvedNodes);
             Uncarve(o);
             if (carving)
                 Carve(o, version);
             changed = true;
+            if (!SameNodes(carvedBefore, o.CarvedNodes))
+                graph!.CarvingChanged();
         }
         return changed;
+    }
+
+    private static bool SameNodes(List<int> a, List<int> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (int i = 0; i < a.Count; i++)
+            if (a[i] != b[i])
+                return false;
+        return true;
     }
 
     private void Uncarve(NavObstacle o)

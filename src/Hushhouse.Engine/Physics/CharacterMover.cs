@@ -317,7 +317,7 @@ public sealed class CharacterMover : Collider
         var obj = SceneObject;
         for (int h = 0; h < hits.Count; h++)
         {
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];

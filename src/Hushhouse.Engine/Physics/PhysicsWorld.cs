@@ -157,7 +157,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (t.PhysicsFollowers == 0)
             return;
-        var components = t.SceneObject.Components;
+        var components = t.SceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -172,7 +172,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                     break;
             }
         }
-        var children = t.Children;
+        var children = t.ChildList;
         for (int i = 0; i < children.Count; i++)
             CollectUnder(children[i]);
     }

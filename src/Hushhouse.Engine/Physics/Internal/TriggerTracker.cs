@@ -244,7 +244,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             Kind.Stay => ComponentHooks.TriggerStay,
             _ => ComponentHooks.TriggerExit,
         };
-        var components = obj.Components;
+        var components = obj.ComponentList;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {

@@ -65,6 +65,12 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>
+    /// Every hook any component attached here has overridden (a removed one's stay counted): a trigger
+    /// report passes over an object none of whose components would hear it.
+    /// </summary>
+    internal ComponentHooks HooksEver { get; set; }
+
     public void SetActive(bool active)
     {
         if (ActiveSelf == active || IsDestroyed)

@@ -52,6 +52,7 @@ internal sealed class Lifecycle
         all.Add(c);
         var hooks = ComponentHookTable.Of(c);
         c.Hooks = hooks;
+        c.SceneObject.HooksEver |= hooks;
         if ((hooks & ComponentHooks.PhysicsUpdate) != 0)
             physicsUpdates.Add(c);
         if ((hooks & ComponentHooks.Update) != 0)

@@ -244,6 +244,8 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             Kind.Stay => ComponentHooks.TriggerStay,
             _ => ComponentHooks.TriggerExit,
         };
+        if ((obj.HooksEver & hook) == 0)
+            return;
         var components = obj.ComponentList;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)

@@ -27,8 +27,8 @@ public static class CommandLine
           --screenshot FILE      save a PNG of the window after --frames frames, then exit (window only)
           --frames N             frames to run before the screenshot (window only)
           --demo-room            open the renderer's test room (window only)
-          --bench-render         measure the frame time of a drawing test scene (window only);
-                                 with --scene Scene, of the house seen from each --house-view in turn
+          --bench-render         measure the frame time of a drawing test scene and of the house seen
+                                 from its first views, in alternate blocks in one window (window only)
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
                                  cellar, backyard, sliding, underbed, exitdoor, halltable, or door, drawer, garage and cell
                                  (each opening or shutting as it loads), enemy-hall, enemy-door,

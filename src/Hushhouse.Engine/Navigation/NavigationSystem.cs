@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hushhouse.Engine;
 
@@ -120,20 +121,10 @@ public sealed class NavigationSystem : EngineSystem
             if (carving)
                 Carve(o, version);
             changed = true;
-            if (!SameNodes(carvedBefore, o.CarvedNodes))
+            if (!CollectionsMarshal.AsSpan(carvedBefore).SequenceEqual(CollectionsMarshal.AsSpan(o.CarvedNodes)))
                 graph!.CarvingChanged();
         }
         return changed;
-    }
-
-    private static bool SameNodes(List<int> a, List<int> b)
-    {
-        if (a.Count != b.Count)
-            return false;
-        for (int i = 0; i < a.Count; i++)
-            if (a[i] != b[i])
-                return false;
-        return true;
     }
 
     private void Uncarve(NavObstacle o)

@@ -148,6 +148,10 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         moved.Clear();
         int kept = 0;
+        // The colliders of one body (a trap's jaws and bars) sit together on the list: its pose is read once.
+        Jitter2.Dynamics.RigidBody? lastBody = null;
+        Vector3 position = default;
+        Quaternion orientation = default;
         for (int i = 0; i < watched.Count; i++)
         {
             var c = watched[i];
@@ -165,8 +169,12 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                 continue;
             }
             var rb = shape.RigidBody!;
-            Vector3 position = rb.Position;
-            Quaternion orientation = rb.Orientation;
+            if (rb != lastBody)
+            {
+                lastBody = rb;
+                position = rb.Position;
+                orientation = rb.Orientation;
+            }
             bool same = shape == c.TriggerPassShape && position == c.TriggerPassPosition
                 && orientation == c.TriggerPassOrientation;
             c.MovedSinceTriggerPass = !same;

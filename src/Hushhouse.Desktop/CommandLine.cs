@@ -27,8 +27,8 @@ public static class CommandLine
           --screenshot FILE      save a PNG of the window after --frames frames, then exit (window only)
           --frames N             frames to run before the screenshot (window only)
           --demo-room            open the renderer's test room (window only)
-          --bench-render         measure the frame time of a drawing test scene (window only);
-                                 with --scene Scene, of the house seen from each --house-view in turn
+          --bench-render         measure the frame time of a drawing test scene and of the house seen
+                                 from its first views, in alternate blocks in one window (window only)
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
                                  cellar, backyard, sliding, underbed, exitdoor, halltable, or door, drawer, garage and cell
                                  (each opening or shutting as it loads), enemy-hall, enemy-door,
@@ -45,9 +45,10 @@ public static class CommandLine
           --script FILE          the headless script; "-" reads standard input
           --fps N                headless frames per second, default 60 (each frame is 1/N s)
           --strict               headless warnings (a key whose control is hidden) are errors
-          --soak-minutes N       play the house for N simulated minutes with random input (seeded by
-                                 --seed, default 1), printing one JSON line of object counts and heap
-                                 a minute and a summary; a game over starts a new game
+          --soak-minutes N       play the house for N simulated minutes, the bot's play and random input
+                                 by turns (seeded by --seed, default 1), printing one JSON line of
+                                 object counts and heap a minute and a summary; a game over starts a
+                                 new game
           --soak-level L         the level a soak plays: 0 Normal (default), 1 Easy, 2 Hard, 3 Extreme
           --bot                  the bot plays the house from the bed to the escape with the player's
                                  own keys and mouse; headless it prints one JSON line at the end and
@@ -55,6 +56,9 @@ public static class CommandLine
           --bot-level N          the bot's level: 0 Easy (default), 1 Normal, 2 Hard, 3 Extreme
           --bot-group N          the placement group of the bot's game, 1 to 5 (default 1)
           --bot-minutes N        game minutes a headless bot game may last (default 120)
+          --bot-teddy            the bot first takes the teddy from the old wing to the nursery's cradle
+          --bot-lose             the bot walks up to the enemy every day until the game is lost; it
+                                 exits 0 once a game-over sequence has played and the menu is back
 
         Headless script: one command a line; blank lines and lines starting with # are skipped.
           load SCENE                      replace the scene now ("Menu", "Scene", "EndScene")
@@ -95,7 +99,7 @@ public static class CommandLine
 
     private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude", "--room-shots"];
     private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict", "--soak-minutes", "--soak-level", "--bot-minutes"];
-    private static readonly string[] BotOnly = ["--bot-level", "--bot-group", "--bot-minutes"];
+    private static readonly string[] BotOnly = ["--bot-level", "--bot-group", "--bot-minutes", "--bot-teddy", "--bot-lose"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -153,6 +157,8 @@ public static class CommandLine
                     case "--bot-level": options.BotLevel = Within(Number(0), 3); break;
                     case "--bot-group": options.BotGroup = Within(Number(1), 5); break;
                     case "--bot-minutes": options.BotMinutes = Number(1); break;
+                    case "--bot-teddy": options.BotTeddy = true; break;
+                    case "--bot-lose": options.BotLose = true; break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }

@@ -40,6 +40,10 @@ public sealed class LaunchOptions
     public int BotLevel { get; set; }
     /// <summary>The placement group the bot's game switches on, 1 to 5.</summary>
     public int BotGroup { get; set; } = 1;
+    /// <summary>The bot walks up to the enemy every day until the game is lost.</summary>
+    public bool BotLose { get; set; }
+    /// <summary>The bot puts the teddy into the cradle first.</summary>
+    public bool BotTeddy { get; set; }
     /// <summary>Game minutes a headless bot game may last.</summary>
     public int BotMinutes { get; set; } = 120;
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>

@@ -31,6 +31,9 @@ public sealed class BotPlayer
 
     public BotPlayer(int seed) => this.seed = seed;
 
+    /// <summary>Done before the escape, or instead of it (a game lost on purpose).</summary>
+    public IErrand? Errand { get; init; }
+
     /// <summary>Days the game went through, the first included.</summary>
     public int Days { get; private set; }
 
@@ -60,7 +63,9 @@ public sealed class BotPlayer
             walker = new Walker(paths, aiming, seed) { Refused = door => paths.Refuse(Walker.DoorCentre(door)) };
             evasion = new Evasion(paths, walker);
         }
-        if (evasion!.Tick(simulation, view, controls, dt))
+        var turn = new BotTurn(simulation, view, controls, walker!, aiming, paths, dt);
+        bool evades = Errand?.Evades ?? true;
+        if (!evades && Errand!.Tick(turn) || evasion!.Tick(simulation, view, controls, dt) || evades && Errand?.Tick(turn) == true)
         {
             act = null;
         }

@@ -21,6 +21,12 @@ public static class BotRun
 
     public sealed record Result(bool Escaped, int Level, int Group, int Days, int Caught, double Seconds)
     {
+        /// <summary>The sequence the game ended with, if it got that far.</summary>
+        public GameEnd End { get; init; }
+
+        /// <summary>Whether the game left the house (or its ending) for the menu.</summary>
+        public bool BackAtMenu { get; init; }
+
         public string ToJson() => new JsonObject
         {
             ["escaped"] = Escaped,
@@ -29,6 +35,7 @@ public static class BotRun
             ["days"] = Days,
             ["caught"] = Caught,
             ["seconds"] = Math.Round(Seconds, 1),
+            ["end"] = EndWatch.Name(End),
         }.ToJsonString(JsonValues.Output);
     }
 
@@ -39,12 +46,15 @@ public static class BotRun
         float frame = 1f / options.Fps;
         try
         {
-            var settings = new MemorySettingsStore();
+            var log = new TextWriterLog(error);
+            // A folder keeps what one game leaves the next (the game-over alternation, the teddy).
+            ISettingsStore settings = options.SettingsDir != null ? options.OpenSettings(log) : new MemorySettingsStore();
             var result = Play(options.BotLevel, options.BotGroup, options.Seed ?? 1, options.BotMinutes, frame, settings,
-                new TextWriterLog(error), options.NoAds);
+                log, options.NoAds, errand: Errands.For(options));
             output.WriteLine(result.ToJson());
             output.Flush();
-            return result.Escaped ? HeadlessRunner.Success : NotEscaped;
+            bool done = options.BotLose ? result.End is GameEnd.Cellar or GameEnd.Guillotine && result.BackAtMenu : result.Escaped;
+            return done ? HeadlessRunner.Success : NotEscaped;
         }
         catch (Exception e)
         {
@@ -65,29 +75,30 @@ public static class BotRun
 
     /// <summary>Plays one game to its end or the limit; the settings store takes the level and the group first.</summary>
     public static Result Play(int level, int group, int seed, float minutes, float frame, ISettingsStore settings,
-        ILogSink? log = null, bool noAds = false, Action<Simulation, BotPlayer>? everyFrame = null)
+        ILogSink? log = null, bool noAds = false, Action<Simulation, BotPlayer>? everyFrame = null, IErrand? errand = null)
     {
         Prepare(settings, level, group);
         var simulation = GameBootstrap.Start(seed, settings, log ?? new TextWriterLog(TextWriter.Null), new HeadlessHostActions(), GameScenes.House, adsEnabled: !noAds);
-        var bot = new BotPlayer(seed);
+        var bot = new BotPlayer(seed) { Errand = errand };
+        var ends = new EndWatch();
         double seconds = 0;
-        bool escaped = false;
+        double? escapedAt = null;
         while (seconds < minutes * 60f)
         {
             bot.Apply(simulation, frame);
             simulation.Step(frame);
             seconds += frame;
             everyFrame?.Invoke(simulation, bot);
+            ends.Look(simulation);
             string? scene = simulation.SceneManager.CurrentName;
+            // The ending plays on to the menu, which tells the two endings apart.
             if (scene == GameScenes.Ending)
-            {
-                escaped = true;
-                break;
-            }
-            if (scene != GameScenes.House)
+                escapedAt ??= seconds;
+            else if (scene != GameScenes.House)
                 break;
         }
+        bool menu = simulation.SceneManager.CurrentName == GameScenes.Menu;
         simulation.Shutdown();
-        return new Result(escaped, level, group, bot.Days, bot.Caught, seconds);
+        return new Result(escapedAt != null, level, group, bot.Days, bot.Caught, escapedAt ?? seconds) { End = ends.End, BackAtMenu = menu };
     }
 }

@@ -73,8 +73,10 @@ public static class WindowHost
             return Fail(fontError);
         using var textures = new TextureCache();
         textures.Load();
-        using var scene = new SceneRenderer(shader, textures) { RenderScale = RenderScaleSetting() };
         var ui = new UiRenderer(textures, fonts);
+        if (options.BenchRender)
+            return RenderBench.Run(options, shader, textures, ui, RenderScaleSetting());
+        using var scene = new SceneRenderer(shader, textures) { RenderScale = RenderScaleSetting() };
 
         var hostActions = new WindowHostActions(new StandardErrorLog());
         var simulation = CreateSimulation(options, hostActions);
@@ -98,12 +100,8 @@ public static class WindowHost
             // Mouse look belongs to walking scenes; menus keep a free pointer for clicking.
             input.CaptureOnClick = name is GameScenes.House or DemoRoom.SceneName;
             input.ReleasePointer();
-            if (name == GameScenes.House && (houseView != null || IsHouseBenchmark(options)))
-            {
-                var camera = HouseViews.Place(simulation, houseView ?? HouseViews.All[0]);
-                if (houseView == null)
-                    camera.SceneObject.AddComponent<HouseViewTour>();
-            }
+            if (name == GameScenes.House && houseView != null)
+                HouseViews.Place(simulation, houseView.Value);
         };
         simulation.SceneManager.LoadImmediately(StartScene(options));
         if (options.PreludePath != null && PlayPrelude(simulation, options) is var code and not HeadlessRunner.Success)
@@ -113,10 +111,7 @@ public static class WindowHost
         var reader = new RaylibInputReader(buttonEdges);
         var frame = new DesktopInputFrame();
         var roomShots = options.RoomShotsDir != null ? new RoomShots(options.RoomShotsDir) : null;
-        var frameTimes = options.BenchRender ? new List<double>(RenderBenchmark.MeasuredFrames) : null;
-        int frameLimit = options.BenchRender ? RenderBenchmark.WarmUpFrames + RenderBenchmark.MeasuredFrames : options.Frames ?? int.MaxValue;
-        var clock = Stopwatch.StartNew();
-        long allocatedBeforeMeasuring = 0;
+        int frameLimit = options.Frames ?? int.MaxValue;
         bool captured = false;
         var bot = options.Bot ? new BotPlayer(options.Seed ?? 1) : null;
 
@@ -165,19 +160,10 @@ public static class WindowHost
                 return Fail($"could not save the screenshot {options.ScreenshotPath}");
             }
             Raylib.EndDrawing();
-
-            if (frameTimes != null && frameNumber > RenderBenchmark.WarmUpFrames)
-                frameTimes.Add(clock.Elapsed.TotalMilliseconds);
-            else if (frameTimes != null)
-                allocatedBeforeMeasuring = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
             if (last)
                 break;
         }
         simulation.Shutdown();
-
-        if (frameTimes != null)
-            ReportBenchmark(frameTimes, scene, GC.GetAllocatedBytesForCurrentThread() - allocatedBeforeMeasuring);
         return 0;
     }
 
@@ -188,7 +174,7 @@ public static class WindowHost
         // The bot's game sets its own level and group, in a store of its own: the player's settings stay as they are.
         var settings = options.Bot ? BotRun.Prepare(new MemorySettingsStore(), options.BotLevel, options.BotGroup) : options.OpenSettings(log);
         int seed = options.Seed ?? Environment.TickCount;
-        if (options.DemoRoom || (options.BenchRender && !IsHouseBenchmark(options)))
+        if (options.DemoRoom)
         {
             return new Simulation(new SimulationOptions
             {
@@ -196,14 +182,11 @@ public static class WindowHost
                 Settings = settings,
                 Log = log,
                 Host = host,
-                Scenes = new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build).Add(RenderBenchmark.SceneName, 1, RenderBenchmark.Build),
+                Scenes = new SceneCatalog().Add(DemoRoom.SceneName, 0, DemoRoom.Build),
             });
         }
         return GameBootstrap.Create(seed, settings, log, host, adsEnabled: !options.NoAds);
     }
-
-    /// <summary>--bench-render with --scene Scene measures the house instead of the drawing test scene.</summary>
-    private static bool IsHouseBenchmark(LaunchOptions options) => options.BenchRender && options.StartScene == GameScenes.House;
 
     /// <summary>The prelude runs at the headless frame rate against the window's screen size, as a finger on this window would.</summary>
     private static int PlayPrelude(Simulation simulation, LaunchOptions options)
@@ -216,8 +199,7 @@ public static class WindowHost
     }
 
     private static string StartScene(LaunchOptions options) =>
-        IsHouseBenchmark(options) || options.HouseView != null || options.RoomShotsDir != null ? GameScenes.House
-        : options.BenchRender ? RenderBenchmark.SceneName
+        options.HouseView != null || options.RoomShotsDir != null ? GameScenes.House
         : options.DemoRoom ? DemoRoom.SceneName
         : options.Bot ? GameScenes.House
         : options.StartScene ?? GameScenes.Menu;
@@ -248,14 +230,6 @@ public static class WindowHost
             return false;
         Console.WriteLine($"screenshot {path} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} luminance-spread {brightness.Value.Spread:0.0}, {counts}");
         return true;
-    }
-
-    private static void ReportBenchmark(List<double> frameTimes, SceneRenderer scene, long allocatedBytes)
-    {
-        frameTimes.Sort();
-        double median = frameTimes[frameTimes.Count / 2];
-        double p95 = frameTimes[(int)(frameTimes.Count * 0.95)];
-        Console.WriteLine($"bench-render: median {median:0.00} ms, 95th percentile {p95:0.00} ms over {frameTimes.Count} frames at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {scene.RenderScale:0.##}, {allocatedBytes / frameTimes.Count} bytes allocated per frame, last frame {scene.LastCounts}");
     }
 
     private static int Fail(string message)

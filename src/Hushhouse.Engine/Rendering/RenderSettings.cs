@@ -16,6 +16,9 @@ public sealed class RenderSettings : EngineSystem
 
     public Color AmbientLight { get; set; } = DefaultAmbient;
 
+    /// <summary>The scene's rooms and openings, when it has them: the renderer then draws only what the view can reach through them.</summary>
+    public CellMap? Cells { get; set; }
+
     /// <summary>The fraction of a surface hidden by fog at a distance from the viewer (0 clear, 1 hidden).</summary>
     public float FogAmount(float distance)
     {
@@ -35,5 +38,6 @@ public sealed class RenderSettings : EngineSystem
         FogStartDistance = 0f;
         FogEndDistance = DefaultFogEnd;
         AmbientLight = DefaultAmbient;
+        Cells = null;
     }
 }

@@ -27,11 +27,36 @@ public static class GameBootstrap
     /// <summary>
     /// Starts making, on other cores, what the first scenes will ask for (every sound, the menu's
     /// pictures), so a window can open meanwhile; anything asked for sooner is made on the spot.
+    /// Then, at low priority, builds and plays a throwaway house once, so the code behind Play is
+    /// compiled while the player reads the menu rather than when he presses it.
     /// </summary>
     public static void PrepareInBackground()
     {
         _ = Task.Run(Audio.Library.SoundLibrary.Prepare);
         _ = Task.Run(Menu.MenuArt.PaintAll);
+        new Thread(WarmUpHouse) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "house warm-up" }.Start();
+    }
+
+    /// <summary>
+    /// Two seconds of play: past the runtime's call count for recompiling a method optimised, so the
+    /// per-frame hooks are already at full speed too.
+    /// </summary>
+    private const int WarmUpFrames = 120;
+
+    private static void WarmUpHouse()
+    {
+        try
+        {
+            var scratch = new Simulation(new SimulationOptions { Log = new CapturedLog(), Scenes = GameScenes.CreateCatalog() });
+            scratch.SceneManager.LoadImmediately(GameScenes.House);
+            for (int i = 0; i < WarmUpFrames; i++)
+                scratch.Step(1f / 60f);
+        }
+        catch (Exception e)
+        {
+            // Only the head start is lost; a real fault in the house shows again when Play builds it.
+            new StandardErrorLog().Write($"house warm-up stopped: {e.Message}");
+        }
     }
 
     /// <summary>

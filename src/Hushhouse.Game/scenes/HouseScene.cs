@@ -50,5 +50,6 @@ public static class HouseScene
         HouseTraps.Build(simulation, player);
         HousePuzzles.Build(simulation, player);
         HouseWeapons.Build(simulation, player);
+        simulation.Rendering.Cells = HouseCells.Build(simulation);
     }
 }

@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 1f09ea6e88fa7c85
-        sounds 1587 of 36 clips, enemy destinations 438, objects 2201
-        player 13.500 4.980 4.358
-        enemy 16.177 0.472 10.997
+        digest 9d07bc509fae1782
+        sounds 1450 of 36 clips, enemy destinations 73, objects 2224
+        player 11.650 4.980 0.500
+        enemy 4.999 0.000 9.373
         """;
 
     [Fact]

@@ -63,6 +63,8 @@ public class CommandLineTests
     [InlineData("--headless --script - --bot-level 1", "--bot-level needs --bot")]
     [InlineData("--headless --bot --script -", "--bot plays by itself")]
     [InlineData("--bot --bot-minutes 5", "--bot-minutes is only for --headless runs")]
+    [InlineData("--headless --script - --bot-lose", "--bot-lose needs --bot")]
+    [InlineData("--bot-teddy", "--bot-teddy needs --bot")]
     public void Wrong_arguments_are_usage_errors(string args, string message)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));

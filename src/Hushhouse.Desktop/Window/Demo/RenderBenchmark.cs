@@ -10,8 +10,6 @@ namespace Hushhouse.Desktop.Window.Demo;
 internal static class RenderBenchmark
 {
     public const string SceneName = "RenderBench";
-    public const int WarmUpFrames = 60;
-    public const int MeasuredFrames = 600;
 
     public static void Build(Simulation sim)
     {

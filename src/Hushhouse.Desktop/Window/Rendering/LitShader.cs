@@ -15,6 +15,10 @@ internal sealed class LitShader : IDisposable
     private int locLightCount, locLightPosition, locLightColor, locLightRange;
     private int locViewPos, locAmbient, locEmission, locUvScale, locUvOffset;
     private int locFogOn, locFogColor, locFogStart, locFogEnd;
+    private int lastLightCount = -1;
+    private bool hasSurface;
+    private Engine.Color lastEmission;
+    private Vector2 lastUvScale, lastUvOffset;
 
     public Shader Shader { get; private set; }
 
@@ -56,6 +60,10 @@ internal sealed class LitShader : IDisposable
 
     public void SetSurface(Engine.Color emission, Vector2 uvScale, Vector2 uvOffset)
     {
+        // Most draws repeat the last surface and lights; each uniform sent costs software GL time.
+        if (hasSurface && emission == lastEmission && uvScale == lastUvScale && uvOffset == lastUvOffset)
+            return;
+        (hasSurface, lastEmission, lastUvScale, lastUvOffset) = (true, emission, uvScale, uvOffset);
         Raylib.SetShaderValue(Shader, locEmission, Rgb(emission), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, locUvScale, uvScale, ShaderUniformDataType.Vec2);
         // v is flipped on upload, so an upward engine offset moves the picture the same way here.
@@ -66,6 +74,9 @@ internal sealed class LitShader : IDisposable
     public void SetLights(ReadOnlySpan<LightData> lights)
     {
         int n = Math.Min(lights.Length, MaxLights);
+        if (n == lastLightCount && SameLights(lights[..n]))
+            return;
+        lastLightCount = n;
         for (int i = 0; i < n; i++)
         {
             lightPositions[i] = lights[i].Position;
@@ -81,6 +92,14 @@ internal sealed class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private bool SameLights(ReadOnlySpan<LightData> lights)
+    {
+        for (int i = 0; i < lights.Length; i++)
+            if (lightPositions[i] != lights[i].Position || lightColors[i] != lights[i].Color || lightRanges[i] != lights[i].Range)
+                return false;
+        return true;
+    }
 
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 

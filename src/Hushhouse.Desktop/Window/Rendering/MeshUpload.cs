@@ -16,28 +16,48 @@ internal sealed class MeshUpload
 
     public int VertexCount => Positions.Count;
 
+    private int[] remap = [];
+
     /// <summary>Appends an engine mesh placed by a row-vector matrix, mirrored into OpenGL's handedness.</summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
+        var all = new int[mesh.Indices.Length / 3];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = i;
+        Append(mesh, placement, color, uvScale, uvOffset, all);
+    }
+
+    /// <summary>Appends some triangles of a placed mesh (by number), with only the vertices they use.</summary>
+    public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset, ReadOnlySpan<int> triangles)
+    {
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        int first = Positions.Count;
-        for (int i = 0; i < mesh.Positions.Length; i++)
-        {
-            Positions.Add(Handedness.ToGl(Vector3.Transform(mesh.Positions[i], placement)));
-            Normals.Add(Handedness.ToGl(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix))));
-            Uvs.Add(mesh.Uvs[i] * uvScale + uvOffset);
-            Colors.Add(color);
-        }
+        if (remap.Length < mesh.Positions.Length)
+            remap = new int[mesh.Positions.Length];
+        Array.Fill(remap, -1, 0, mesh.Positions.Length);
         // Mirroring already turns the engine's winding into OpenGL's; a mirroring placement turns it back.
         bool flip = placement.GetDeterminant() < 0f;
         var idx = mesh.Indices;
-        for (int i = 0; i < idx.Length; i += 3)
+        foreach (int t in triangles)
         {
-            Indices.Add((ushort)(first + idx[i]));
-            Indices.Add((ushort)(first + idx[flip ? i + 2 : i + 1]));
-            Indices.Add((ushort)(first + idx[flip ? i + 1 : i + 2]));
+            int i = t * 3;
+            Indices.Add(Vertex(mesh, idx[i], placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], placement, normalMatrix, color, uvScale, uvOffset));
         }
+    }
+
+    private ushort Vertex(Engine.Mesh mesh, int v, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
+    {
+        if (remap[v] < 0)
+        {
+            remap[v] = Positions.Count;
+            Positions.Add(Handedness.ToGl(Vector3.Transform(mesh.Positions[v], placement)));
+            Normals.Add(Handedness.ToGl(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[v], normalMatrix))));
+            Uvs.Add(mesh.Uvs[v] * uvScale + uvOffset);
+            Colors.Add(color);
+        }
+        return (ushort)remap[v];
     }
 
     public void Clear()

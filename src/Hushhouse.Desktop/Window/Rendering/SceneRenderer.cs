@@ -6,8 +6,11 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into a render texture at <see cref="RenderScale"/>
-/// of the window and stretches it over the window: merged static geometry and opaque objects first,
-/// then transparent ones far to near, then particles.
+/// of the window and stretches it over the window: opaque objects and merged static geometry first,
+/// near to far, then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
+/// in the cells the view reaches through open portals is drawn, each within its cell's part of the
+/// screen, and a lamp lights only its own cells and those next to them through open portals.
+/// Nothing past the fog's end is drawn: it would come out in the fog colour the view is cleared to.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -16,10 +19,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly StaticBatches statics = new();
     private readonly List<MeshRenderer> staticRenderers = [];
-    private readonly List<MeshRenderer> opaque = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
+    private readonly List<(int Chunk, float Distance)> visibleChunks = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     private readonly List<ParticleEmitter> emitters = [];
     private readonly List<LightData> sceneLights = [];
+    private readonly List<ulong> sceneLightCells = [];
+    private readonly CellView cellView = new();
     private readonly LightData[] chosenLights = new LightData[LitShader.MaxLights];
     private readonly float[] chosenDistances = new float[LitShader.MaxLights];
     private Raylib_cs.Material material;
@@ -27,9 +33,12 @@ internal sealed class SceneRenderer : IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
     private ViewFrustum frustum;
+    private CellMap? cells;
     private DrawCounts counts;
 
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarToNear = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> NearToFar = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(int Chunk, float Distance)> NearToFarChunks = (a, b) => a.Distance.CompareTo(b.Distance);
 
     public SceneRenderer(LitShader shader, TextureCache textures)
     {
@@ -48,6 +57,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the last frame's 3D view drew.</summary>
     public DrawCounts LastCounts { get; private set; }
 
+    /// <summary>
+    /// CPU time the last frame's 3D view took on this thread, up to the end of its submission:
+    /// choosing what to draw and the draw calls (software GL shades vertices in them), without any
+    /// wait for rasterising. Null where the system cannot measure a thread's CPU time.
+    /// </summary>
+    public TimeSpan? LastSubmitCpuTime { get; private set; }
+
     /// <summary>Frees the scene's meshes and merged geometry (a new scene brings its own).</summary>
     public void ForgetScene()
     {
@@ -59,6 +75,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
     public void Draw(Simulation simulation, int screenWidth, int screenHeight)
     {
+        var start = ThreadCpuClock.Now();
         var camera = Engine.Camera.Active(simulation);
         if (camera == null)
         {
@@ -70,8 +87,11 @@ internal sealed class SceneRenderer : IDisposable
         EnsureTarget(width, height);
 
         var settings = simulation.Rendering;
+        cells = settings.Cells;
+        if (cells != null)
+            cellView.Look(cells, camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, width / (float)height, camera.NearClip);
         Collect(simulation, camera);
-        statics.Refresh(staticRenderers);
+        statics.Refresh(staticRenderers, cells);
 
         var eye = Handedness.ToGl(camera.Transform.Position);
         var view = new Camera3D
@@ -90,21 +110,36 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground((settings.Fog ? settings.FogColor : camera.Background).ToRaylib());
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
+        // Which cells a merged face belongs to counts on only its front being drawn.
+        Rlgl.EnableBackfaceCulling();
         shader.SetFrame(eye, settings);
 
-        float far = camera.FarClip;
+        float far = settings.Fog ? MathF.Min(camera.FarClip, settings.FogEndDistance) : camera.FarClip;
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
-        foreach (var chunk in statics.Chunks)
+        // Opaque objects first and merged chunks after, each near to far, so that the depth test
+        // turns away the hidden pixels of what lies behind before they are shaded.
+        opaque.Sort(NearToFar);
+        foreach (var (r, _) in opaque)
+            DrawRenderer(r, eye, far);
+        visibleChunks.Clear();
+        var chunks = statics.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
         {
-            if (Vector3.Distance(chunk.Centre, eye) - chunk.Radius > far || !frustum.MaySee(chunk.Centre, chunk.Radius))
+            var chunk = chunks[i];
+            float distance = Vector3.Distance(chunk.Centre, eye) - chunk.Radius;
+            if (distance > far || !frustum.MaySee(chunk.Centre, chunk.Radius) || !InReachedCells(chunk.SeenFrom, chunk.Centre, chunk.Radius))
                 continue;
+            visibleChunks.Add((i, distance));
+        }
+        visibleChunks.Sort(NearToFarChunks);
+        foreach (var (i, _) in visibleChunks)
+        {
+            var chunk = chunks[i];
             SetMaterial(Engine.Color.White, chunk.Texture);
-            ChooseLights(chunk.Centre, chunk.Radius);
+            ChooseLights(chunk.Centre, chunk.Radius, chunk.SeenFrom);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
-        foreach (var r in opaque)
-            DrawRenderer(r, eye, far);
 
         transparent.Sort(FarToNear);
         Rlgl.DisableDepthMask();
@@ -113,7 +148,9 @@ internal sealed class SceneRenderer : IDisposable
         DrawParticles(view);
         Rlgl.EnableDepthMask();
 
+        // Leaving 3D mode flushes the batched draws (the particles), which ends the submission.
         Raylib.EndMode3D();
+        LastSubmitCpuTime = ThreadCpuClock.Now() - start;
         Raylib.EndTextureMode();
         LastCounts = counts;
 
@@ -138,6 +175,7 @@ internal sealed class SceneRenderer : IDisposable
         transparent.Clear();
         emitters.Clear();
         sceneLights.Clear();
+        sceneLightCells.Clear();
         var eye = camera.Transform.Position;
         var all = simulation.AllComponents;
         for (int i = 0; i < all.Count; i++)
@@ -154,12 +192,13 @@ internal sealed class SceneRenderer : IDisposable
                     transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case MeshRenderer { Mesh: not null } r:
-                    opaque.Add(r);
+                    opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case PointLight light when light.Intensity > 0f && light.Range > 0f:
                     var color = light.Color;
-                    sceneLights.Add(new LightData(Handedness.ToGl(light.Transform.Position),
-                        new Vector3(color.R, color.G, color.B) * light.Intensity, light.Range));
+                    var at = light.Transform.Position;
+                    sceneLights.Add(new LightData(Handedness.ToGl(at), new Vector3(color.R, color.G, color.B) * light.Intensity, light.Range));
+                    sceneLightCells.Add(cells?.LitFrom(at, cellView.PortalOpen) ?? ulong.MaxValue);
                     break;
                 case ParticleEmitter emitter when emitter.ParticleCount > 0:
                     emitters.Add(emitter);
@@ -179,10 +218,18 @@ internal sealed class SceneRenderer : IDisposable
         float radius = mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         if (Vector3.Distance(centre, eye) - radius > far || !frustum.MaySee(centre, radius))
             return;
+        ulong seenFrom = ulong.MaxValue;
+        if (cells != null)
+        {
+            var engineCentre = Handedness.ToGl(centre);
+            seenFrom = cells.CellsOf(new Engine.BoundingBox(engineCentre - new Vector3(radius), engineCentre + new Vector3(radius)));
+            if (!InReachedCells(seenFrom, centre, radius))
+                return;
+        }
         var m = r.Material;
         SetMaterial(m.Color, m.Texture);
         shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
-        ChooseLights(centre, radius);
+        ChooseLights(centre, radius, seenFrom);
         Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
         counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
@@ -194,12 +241,19 @@ internal sealed class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(texture);
     }
 
-    /// <summary>The nearest lights whose range reaches a bounding sphere, nearest first.</summary>
-    private void ChooseLights(Vector3 centre, float radius)
+    /// <summary>Whether a sphere (OpenGL space) may show through the view's reached cells among those given.</summary>
+    private bool InReachedCells(ulong seenFrom, Vector3 centre, float radius) =>
+        cells == null || cellView.MaySee(seenFrom, Handedness.ToGl(centre), radius);
+
+    /// <summary>The nearest lights lighting any of the cells given whose range reaches a bounding sphere, nearest first.</summary>
+    private void ChooseLights(Vector3 centre, float radius, ulong seenFrom)
     {
         int count = 0;
-        foreach (var light in sceneLights)
+        for (int i = 0; i < sceneLights.Count; i++)
         {
+            if ((sceneLightCells[i] & seenFrom) == 0)
+                continue;
+            var light = sceneLights[i];
             float d = Vector3.Distance(light.Position, centre) - radius;
             if (d > light.Range)
                 continue;

@@ -62,11 +62,12 @@ internal static class HouseLights
             var a = room.Area;
             float halfDiagonal = MathF.Sqrt(a.Width * a.Width + a.Depth * a.Depth) / 2f;
             var outside = OutsideWalls(room).ToList();
-            // Scattered through the room from its windows, or seeping in from the rooms round it.
+            // Scattered through the room from its windows, or seeping in from the rooms round it (a
+            // lamp lights only its own room and those open to it, so this is all a shut room gets).
             // A room under its own ceiling lamp needs less of it; the lamp keeps its warm pool.
-            float fill = HasCeilingLamp(room) ? 0.7f : room.Lighting == Lighting.Dark ? 1.25f : 0.9f;
+            float fill = HasCeilingLamp(room) ? 0.8f : room.Lighting == Lighting.Dark ? 1.6f : 1.1f;
             Glow(sim, parent, room.Id + "NightFill", new Vector3(a.Centre.X, room.FloorY + MathF.Min(room.Height * 0.75f, 2.7f), a.Centre.Y),
-                outside.Count > 0 ? Moon : Spill, fill, halfDiagonal + 3f);
+                outside.Count > 0 ? Moon : Spill, fill, halfDiagonal + 4f);
             // The longest outside wall has the windows.
             if (outside.Count > 0)
             {

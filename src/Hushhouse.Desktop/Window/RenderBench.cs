@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hushhouse.Desktop.Audio;
+using Hushhouse.Desktop.Window.Demo;
+using Hushhouse.Desktop.Window.Rendering;
+using Hushhouse.Engine;
+using Hushhouse.Game.Scenes;
+using Raylib_cs;
+
+namespace Hushhouse.Desktop.Window;
+
+/// <summary>
+/// --bench-render: the drawing test scene and the house (touring its first views) in one window,
+/// each drawn in alternate blocks of frames so both see the same machine load. Per scene it reports
+/// the frame's median and 95th percentile (step, draw and swap, vsync off); the CPU time of the 3D
+/// pass (choosing what to draw and the draw calls, where software GL shades vertices: the thread's
+/// own CPU time, so none of the waits for rasterising) and its wall time with those waits, both
+/// before the swap; bytes allocated per frame and the last frame's draw counts; then the house's
+/// ratio to the boxes.
+/// </summary>
+internal static class RenderBench
+{
+    private const int BlockFrames = 60;
+    private const int MeasuredBlocks = 10;
+
+    public static int Run(LaunchOptions options, LitShader shader, TextureCache textures, UiRenderer ui, float renderScale)
+    {
+        var log = new StandardErrorLog();
+        var host = new WindowHostActions(log);
+        var settings = options.OpenSettings(log);
+        int seed = options.Seed ?? Environment.TickCount;
+
+        var boxes = new Simulation(new SimulationOptions
+        {
+            Seed = seed,
+            Settings = settings,
+            Log = log,
+            Host = host,
+            Scenes = new SceneCatalog().Add(RenderBenchmark.SceneName, 0, RenderBenchmark.Build),
+        });
+        boxes.SceneManager.LoadImmediately(RenderBenchmark.SceneName);
+
+        var house = GameBootstrap.Create(seed, settings, log, host, adsEnabled: false);
+        house.SceneManager.Loaded += (name, _) =>
+        {
+            if (name == GameScenes.House)
+                HouseViews.Place(house, HouseViews.All[0]).SceneObject.AddComponent<HouseViewTour>();
+        };
+        house.SceneManager.LoadImmediately(GameScenes.House);
+        using var sound = new RaylibSoundOutput();
+        sound.Start(house);
+
+        using var boxesView = new SceneRenderer(shader, textures) { RenderScale = renderScale };
+        using var houseView = new SceneRenderer(shader, textures) { RenderScale = renderScale };
+        Subject[] subjects = [new("boxes", boxes, boxesView), new("house", house, houseView)];
+
+        // The first block of each warms up (compiling, uploading, building the merged meshes) and is not counted.
+        for (int block = 0; block <= MeasuredBlocks && !Raylib.WindowShouldClose(); block++)
+            foreach (var subject in subjects)
+                for (int i = 0; i < BlockFrames; i++)
+                    subject.Frame(ui, measured: block > 0);
+
+        foreach (var subject in subjects)
+        {
+            subject.Simulation.Shutdown();
+            Console.WriteLine($"bench-render {subject.Name}: {subject.Report()} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, render scale {renderScale:0.##}");
+        }
+        if (subjects[0].Frames.Count > 0 && subjects[1].Frames.Count > 0)
+            Console.WriteLine($"bench-render house/boxes: {Median(subjects[1].Frames) / Median(subjects[0].Frames):0.00}x median, {Percentile(subjects[1].Frames, 0.95) / Percentile(subjects[0].Frames, 0.95):0.00}x 95th percentile");
+        return 0;
+    }
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * fraction))];
+    }
+
+    private sealed class Subject(string name, Simulation simulation, SceneRenderer renderer)
+    {
+        private readonly Stopwatch clock = new();
+        private long allocated;
+
+        public string Name => name;
+        public Simulation Simulation => simulation;
+        public List<double> Frames { get; } = [];
+        public List<double> Draws { get; } = [];
+        public List<double> Submits { get; } = [];
+
+        public void Frame(UiRenderer ui, bool measured)
+        {
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            clock.Restart();
+            simulation.Step(1f / 60f);
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            long drawStart = clock.ElapsedTicks;
+            renderer.Draw(simulation, w, h);
+            long drawEnd = clock.ElapsedTicks;
+            ui.Draw(simulation, new Vector2(w, h));
+            Raylib.EndDrawing();
+            if (!measured)
+                return;
+            Frames.Add(clock.Elapsed.TotalMilliseconds);
+            Draws.Add((drawEnd - drawStart) * 1000.0 / Stopwatch.Frequency);
+            Submits.Add(renderer.LastSubmitCpuTime?.TotalMilliseconds ?? double.NaN);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+
+        public string Report() => Frames.Count == 0 ? "no frames measured"
+            : $"median {Median(Frames):0.00} ms, 95th percentile {Percentile(Frames, 0.95):0.00} ms over {Frames.Count} frames; " +
+              $"3D pass CPU median {Median(Submits):0.00} ms (95th percentile {Percentile(Submits, 0.95):0.00} ms), {Median(Draws):0.00} ms with its waits; " +
+              $"{allocated / Frames.Count} bytes allocated per frame; last frame {renderer.LastCounts}";
+    }
+}

@@ -49,6 +49,13 @@ public sealed class BotPlayer
         CountDays(simulation);
         view.Read(simulation);
         aiming.Observe(view);
+        // Hidden, the player has no walking stick but the hide button still takes him out again.
+        if (evasion is { Hidden: true } && view.Player != null)
+        {
+            evasion.Tick(simulation, view, controls, dt);
+            controls.Apply(simulation, dt);
+            return;
+        }
         if (!view.InControl)
         {
             controls.Release();

@@ -45,10 +45,20 @@ public static class CommandLine
           --script FILE          the headless script; "-" reads standard input
           --fps N                headless frames per second, default 60 (each frame is 1/N s)
           --strict               headless warnings (a key whose control is hidden) are errors
-          --soak-minutes N       play the house for N simulated minutes with random input (seeded by
-                                 --seed, default 1), printing one JSON line of object counts and heap
-                                 a minute and a summary; a game over starts a new game
+          --soak-minutes N       play the house for N simulated minutes, the bot's play and random input
+                                 by turns (seeded by --seed, default 1), printing one JSON line of
+                                 object counts and heap a minute and a summary; a game over starts a
+                                 new game
           --soak-level L         the level a soak plays: 0 Normal (default), 1 Easy, 2 Hard, 3 Extreme
+          --bot                  the bot plays the house from the bed to the escape with the player's
+                                 own keys and mouse; headless it prints one JSON line at the end and
+                                 exits 0 when it escaped, 4 when not; in the window it plays at real speed
+          --bot-level N          the bot's level: 0 Easy (default), 1 Normal, 2 Hard, 3 Extreme
+          --bot-group N          the placement group of the bot's game, 1 to 5 (default 1)
+          --bot-minutes N        game minutes a headless bot game may last (default 120)
+          --bot-teddy            the bot first takes the teddy from the old wing to the nursery's cradle
+          --bot-lose             the bot walks up to the enemy every day until the game is lost; it
+                                 exits 0 once a game-over sequence has played and the menu is back
 
         Headless script: one command a line; blank lines and lines starting with # are skipped.
           load SCENE                      replace the scene now ("Menu", "Scene", "EndScene")
@@ -88,7 +98,8 @@ public static class CommandLine
         """;
 
     private static readonly string[] WindowOnly = ["--fullscreen", "--screenshot", "--frames", "--demo-room", "--bench-render", "--house-view", "--prelude", "--room-shots"];
-    private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict", "--soak-minutes", "--soak-level"];
+    private static readonly string[] HeadlessOnly = ["--script", "--fps", "--strict", "--soak-minutes", "--soak-level", "--bot-minutes"];
+    private static readonly string[] BotOnly = ["--bot-level", "--bot-group", "--bot-minutes", "--bot-teddy", "--bot-lose"];
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -105,6 +116,7 @@ public static class CommandLine
                     throw new FormatException($"{flag} needs a value");
                 return args[++i];
             }
+            int Within(int n, int max) => n <= max ? n : throw new FormatException($"{flag} needs a number of at most {max}, not {n}");
             int Number(int min)
             {
                 var text = Value();
@@ -141,6 +153,12 @@ public static class CommandLine
                     case "--house-view": options.HouseView = Value(); break;
                     case "--prelude": options.PreludePath = Value(); break;
                     case "--room-shots": options.RoomShotsDir = Value(); break;
+                    case "--bot": options.Bot = true; break;
+                    case "--bot-level": options.BotLevel = Within(Number(0), 3); break;
+                    case "--bot-group": options.BotGroup = Within(Number(1), 5); break;
+                    case "--bot-minutes": options.BotMinutes = Number(1); break;
+                    case "--bot-teddy": options.BotTeddy = true; break;
+                    case "--bot-lose": options.BotLose = true; break;
                     default: throw new FormatException($"unknown option \"{flag}\"");
                 }
             }
@@ -153,12 +171,18 @@ public static class CommandLine
 
         if (options.ShowHelp)
             return options;
+        if (!options.Bot && Array.Find(BotOnly, seen.Contains) is { } botFlag)
+            error = $"{botFlag} needs --bot";
         if (options.Headless)
         {
-            if (options.ScriptPath != null && options.SoakMinutes != null)
+            if (options.Bot && (options.ScriptPath != null || options.SoakMinutes != null))
+                error = "--bot plays by itself; it cannot be used with --script or --soak-minutes";
+            else if (options.Bot)
+                error = null;
+            else if (options.ScriptPath != null && options.SoakMinutes != null)
                 error = "--soak-minutes plays by itself; it cannot be used with --script";
             else if (options.ScriptPath == null && options.SoakMinutes == null)
-                error = "--headless needs --script FILE (or --script - for standard input) or --soak-minutes N";
+                error = "--headless needs --script FILE (or --script - for standard input), --soak-minutes N or --bot";
             else if (seen.Contains("--soak-level") && options.SoakMinutes == null)
                 error = "--soak-level needs --soak-minutes N";
             else if (Array.Find(WindowOnly, seen.Contains) is { } windowFlag)

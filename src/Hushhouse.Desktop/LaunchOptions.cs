@@ -34,6 +34,18 @@ public sealed class LaunchOptions
     /// <summary>The level a soak plays, as "DiffData" stores it (0 Normal, 1 Easy, 2 Hard, 3 Extreme).</summary>
     public int SoakLevel { get; set; }
     public string? ExportSoundsDir { get; set; }
+    /// <summary>The bot plays: headless to the end of a game, in the window at real speed.</summary>
+    public bool Bot { get; set; }
+    /// <summary>The bot's level, from the easiest: 0 Easy, 1 Normal, 2 Hard, 3 Extreme.</summary>
+    public int BotLevel { get; set; }
+    /// <summary>The placement group the bot's game switches on, 1 to 5.</summary>
+    public int BotGroup { get; set; } = 1;
+    /// <summary>The bot walks up to the enemy every day until the game is lost.</summary>
+    public bool BotLose { get; set; }
+    /// <summary>The bot puts the teddy into the cradle first.</summary>
+    public bool BotTeddy { get; set; }
+    /// <summary>Game minutes a headless bot game may last.</summary>
+    public int BotMinutes { get; set; } = 120;
     /// <summary>Scene to open instead of the menu (reviewers and smoke tests).</summary>
     public string? StartScene { get; set; }
 

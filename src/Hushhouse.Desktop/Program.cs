@@ -22,6 +22,8 @@ public static class Program
         }
         if (options.ExportSoundsDir != null)
             return SoundExport.Run(options.ExportSoundsDir);
+        if (options.Bot && options.Headless)
+            return Bot.BotRun.Run(options);
         if (options.SoakMinutes != null)
             return SoakRunner.Run(options);
         return options.Headless ? HeadlessRunner.Run(options) : WindowHost.Run(options);

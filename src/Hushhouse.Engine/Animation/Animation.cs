@@ -12,6 +12,8 @@ public sealed class Animation : Component
     private readonly List<AnimationState> states = [];
     private readonly Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
     private readonly List<AnimationChannel> channels = [];
+    // The last pass left every channel let go of its target: until a clip plays, a pass changes nothing.
+    private bool atRest;
     private AnimationSystem? system;
 
     /// <summary>
@@ -169,6 +171,8 @@ public sealed class Animation : Component
     /// <summary>One frame: fades, time and events of every playing clip, then the blended pose.</summary>
     internal void Advance(float dt)
     {
+        if (atRest && !AnyPlaying())
+            return;
         for (int i = 0; i < states.Count; i++)
         {
             var s = states[i];
@@ -207,12 +211,24 @@ public sealed class Animation : Component
                     channels[ch].Add(tracks[k].Sample(s.RawTime), s.RawWeight);
             }
         }
+        atRest = true;
         foreach (var c in channels)
+        {
             c.Apply();
+            atRest &= !c.Driven;
+        }
 
         foreach (var s in states)
             if (s.ReachedEnd)
                 Halt(s);
+    }
+
+    private bool AnyPlaying()
+    {
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].IsPlaying)
+                return true;
+        return false;
     }
 
     /// <summary>Finds the objects and renderers a clip's tracks drive; tracks whose target is missing stay idle.</summary>

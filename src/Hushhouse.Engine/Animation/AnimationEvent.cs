@@ -27,7 +27,7 @@ public sealed class AnimationEvent
 
     internal void Send(SceneObject target)
     {
-        var components = target.Components;
+        var components = target.ComponentList;
         // A called method may attach components; those hear the next event, not this one.
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)

@@ -44,6 +44,8 @@ public abstract class Component
     /// <summary>Whether OnEnable has run without a matching OnDisable.</summary>
     internal bool EnabledCallbackDone { get; set; }
     internal long Order { get; set; }
+    /// <summary>The hooks its type overrides, filled in when it is attached.</summary>
+    internal ComponentHooks Hooks { get; set; }
 
     internal void Attach(SceneObject owner)
     {

@@ -65,6 +65,12 @@ public sealed class SceneObject
 
     internal List<Component> ComponentList => components;
 
+    /// <summary>
+    /// Every hook any component attached here has overridden (a removed one's stay counted): a trigger
+    /// report passes over an object none of whose components would hear it.
+    /// </summary>
+    internal ComponentHooks HooksEver { get; set; }
+
     public void SetActive(bool active)
     {
         if (ActiveSelf == active || IsDestroyed)
@@ -119,7 +125,7 @@ public sealed class SceneObject
         var own = GetComponent<T>();
         if (own != null)
             return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
@@ -142,7 +148,7 @@ public sealed class SceneObject
     /// <summary>A direct or deeper child by name, inactive ones included.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (child.SceneObject.Name == name)
                 return child.SceneObject;

@@ -19,6 +19,8 @@ public sealed class Transform
     public SceneObject SceneObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+    /// <summary>The same list for the engine's own walks, without a call through the interface per child.</summary>
+    internal List<Transform> ChildList => children;
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>

@@ -259,10 +259,11 @@ public sealed class DesktopInput
             if (padInMenu && IsPadMenuControl(control))
                 continue;
             bool pressed = false;
-            var all = simulation.AllComponents;
-            for (int c = 0; c < all.Count; c++)
+            var bindings = simulation.Lifecycle.KeyBindings;
+            for (int c = 0; c < bindings.Count; c++)
             {
-                if (all[c] is not KeyBinding binding || !binding.IsBoundTo(control) || !binding.TryGetButtonRect(frame.ScreenSize, out var rect))
+                var binding = bindings[c];
+                if (!binding.IsBoundTo(control) || !binding.TryGetButtonRect(frame.ScreenSize, out var rect))
                     continue;
                 int finger = nextKeyFinger++;
                 keyPresses.Add(new KeyPress(control, binding, finger, rect.Center));

@@ -11,7 +11,7 @@ public interface IScreenArea
     /// <summary>The first live screen area among the object's components: the one its controls act on.</summary>
     internal static IScreenArea? FirstOn(SceneObject obj)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is IScreenArea area && !components[i].IsDestroyed)
                 return area;

@@ -53,9 +53,9 @@ public sealed class KeyBinding : Component
     /// <summary>Whether any binding in the scene, shown or not, names the control.</summary>
     public static bool AnyBoundTo(Simulation simulation, string control)
     {
-        var all = simulation.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is KeyBinding b && !b.IsDestroyed && b.IsBoundTo(control))
+        var bindings = simulation.Lifecycle.KeyBindings;
+        for (int i = 0; i < bindings.Count; i++)
+            if (!bindings[i].IsDestroyed && bindings[i].IsBoundTo(control))
                 return true;
         return false;
     }

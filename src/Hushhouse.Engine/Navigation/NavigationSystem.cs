@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Hushhouse.Engine;
 
@@ -12,6 +13,7 @@ public sealed class NavigationSystem : EngineSystem
     private readonly Simulation simulation;
     private readonly List<NavAgent> agents = [];
     private readonly List<NavObstacle> obstacles = [];
+    private readonly List<int> carvedBefore = [];
     private NavGraph? graph;
     private NavPathfinder? pathfinder;
 
@@ -89,7 +91,12 @@ public sealed class NavigationSystem : EngineSystem
     internal void RemoveObstacle(NavObstacle obstacle)
     {
         if (graph != null)
+        {
+            bool closedAny = obstacle.CarvedNodes.Count > 0;
             Uncarve(obstacle);
+            if (closedAny)
+                graph.CarvingChanged();
+        }
         obstacles.Remove(obstacle);
         if (graph != null)
             for (int i = 0; i < agents.Count; i++)
@@ -108,10 +115,14 @@ public sealed class NavigationSystem : EngineSystem
             long version = o.Transform.Version;
             if (carving == o.IsCarving && (!carving || version == o.CarvedVersion))
                 continue;
+            carvedBefore.Clear();
+            carvedBefore.AddRange(o.CarvedNodes);
             Uncarve(o);
             if (carving)
                 Carve(o, version);
             changed = true;
+            if (!CollectionsMarshal.AsSpan(carvedBefore).SequenceEqual(CollectionsMarshal.AsSpan(o.CarvedNodes)))
+                graph!.CarvingChanged();
         }
         return changed;
     }

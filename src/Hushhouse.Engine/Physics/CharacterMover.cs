@@ -30,6 +30,12 @@ public sealed class CharacterMover : Collider
 
     private readonly List<MoverHit> hits = [];
     private readonly List<MoverHit> steppedHits = [];
+    // Nothing in the world moves during one move, so the colliders near it are looked up once and
+    // each push pass picks those its box touches, in the order the world's own query gives them.
+    private readonly List<Blocker> near = [];
+    private JBoundingBox nearBox;
+    private bool nearKnown;
+    private float nearMargin;
     private float height = 2f;
     private float radius = 0.5f;
     private CapsuleShape? capsule;
@@ -86,6 +92,8 @@ public sealed class CharacterMover : Collider
 
         var moveDir = motion.LengthSquared() > 1e-12f ? Vector3.Normalize(motion) : Vector3.Zero;
         float moveLength = motion.Length();
+        nearKnown = false;
+        nearMargin = moveLength + StepOffset + capsule.Radius;
         var none = Vector3.Zero;
         // Whatever moved into the capsule since the last move pushes it out first, without counting as touched.
         Depenetrate(physics, ref pos, ref none, moveDir, moveLength, record: false);
@@ -204,13 +212,15 @@ public sealed class CharacterMover : Collider
         {
             var reach = new Vector3(cap.Radius + skin, half + cap.Radius + skin, cap.Radius + skin);
             var box = new JBoundingBox(pos - reach, pos + reach);
-            var proxies = physics.QueryBox(box);
+            var blockers = Near(physics, box);
             bool pushed = false;
-            for (int k = 0; k < proxies.Count; k++)
+            for (int k = 0; k < blockers.Count; k++)
             {
-                if (!physics.TryGetCollider(proxies[k], out var other) || !Blocks(physics, other))
+                var blocker = blockers[k];
+                if (JBoundingBox.Disjoint(blocker.Bounds, box))
                     continue;
-                if (!Contact(cap, pos, half, other.Shape!, out var point, out var n, out float penetration))
+                var other = blocker.Collider;
+                if (!Contact(cap, pos, half, blocker, out var point, out var n, out float penetration))
                     continue;
                 if (penetration <= -skin)
                     continue;
@@ -237,16 +247,44 @@ public sealed class CharacterMover : Collider
         }
     }
 
+    /// <summary>
+    /// The blocking colliders whose bounds touch the box, a superset the caller narrows by bounds: the
+    /// ones found for an enclosing box earlier in this move, or a fresh look-up around it.
+    /// </summary>
+    private List<Blocker> Near(PhysicsWorld physics, in JBoundingBox box)
+    {
+        if (nearKnown && JBoundingBox.Contains(nearBox, box))
+            return near;
+        var margin = new Vector3(nearMargin);
+        nearBox = new JBoundingBox((Vector3)box.Min - margin, (Vector3)box.Max + margin);
+        nearKnown = true;
+        near.Clear();
+        var proxies = physics.QueryBox(nearBox);
+        for (int k = 0; k < proxies.Count; k++)
+        {
+            if (!physics.TryGetCollider(proxies[k], out var other) || !Blocks(physics, other))
+                continue;
+            var shape = other.Shape!;
+            bool isBox = BoxContact.TryGetBox(shape, out var oriented);
+            near.Add(new Blocker(other, shape.WorldBoundingBox, isBox, oriented));
+        }
+        return near;
+    }
+
+    /// <summary>A collider the mover cannot pass, with what the push passes of one move read of it.</summary>
+    private readonly record struct Blocker(Collider Collider, JBoundingBox Bounds, bool IsBox, OrientedBox Box);
+
     /// <summary>Boxes, nearly all the house is made of, take the exact path; other shapes go to the general solver.</summary>
-    private static bool Contact(CapsuleShape cap, Vector3 pos, float half, RigidBodyShape shape,
+    private static bool Contact(CapsuleShape cap, Vector3 pos, float half, in Blocker blocker,
         out Vector3 point, out Vector3 normal, out float penetration)
     {
-        if (BoxContact.TryGetBox(shape, out var box))
+        if (blocker.IsBox)
         {
             var axis = new Vector3(0f, half, 0f);
-            BoxContact.Capsule(pos - axis, pos + axis, cap.Radius, box, out point, out normal, out penetration);
+            BoxContact.Capsule(pos - axis, pos + axis, cap.Radius, blocker.Box, out point, out normal, out penetration);
             return true;
         }
+        var shape = blocker.Collider.Shape!;
         var body = shape.RigidBody!;
         JQuaternion identity = JQuaternion.Identity, orientation = body.Orientation;
         JVector a = pos, b = body.Position;
@@ -279,11 +317,11 @@ public sealed class CharacterMover : Collider
         var obj = SceneObject;
         for (int h = 0; h < hits.Count; h++)
         {
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (int i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (!c.IsDestroyed && c.Awoken && obj.ActiveInHierarchy)
+                if ((c.Hooks & ComponentHooks.MoverHit) != 0 && !c.IsDestroyed && c.Awoken && obj.ActiveInHierarchy)
                     c.OnMoverHit(hits[h]);
             }
         }

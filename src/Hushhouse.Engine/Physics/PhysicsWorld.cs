@@ -24,7 +24,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<HingeJoint> joints = [];
     private readonly List<RigidBody> followers = [];
     private readonly List<Pose> followTargets = [];
-    private readonly Dictionary<RigidBodyShape, Collider> colliderOfShape = new(ReferenceEqualityComparer.Instance);
+    // Keyed by the shape's id, not the shape: every query, ray and pair looks colliders up here, and a
+    // number key hashes without a call through an interface.
+    private readonly Dictionary<ulong, Collider> colliderOfShape = [];
     private readonly HashSet<long> ignoredPairs = [];
     private readonly TriggerTracker triggers;
     private readonly List<Transform> movedTransforms = [];
@@ -61,7 +63,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider)
     {
-        if (proxy is RigidBodyShape shape && colliderOfShape.TryGetValue(shape, out var found))
+        if (proxy is RigidBodyShape shape && colliderOfShape.TryGetValue(shape.ShapeId, out var found))
         {
             collider = found;
             return true;
@@ -155,7 +157,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         if (t.PhysicsFollowers == 0)
             return;
-        var components = t.SceneObject.Components;
+        var components = t.SceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -170,7 +172,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                     break;
             }
         }
-        var children = t.Children;
+        var children = t.ChildList;
         for (int i = 0; i < children.Count; i++)
             CollectUnder(children[i]);
     }
@@ -272,7 +274,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         c.Shape = shape;
         c.SeenTransformVersion = t.Version;
-        colliderOfShape[shape] = c;
+        colliderOfShape[shape.ShapeId] = c;
         triggers.Watch(c);
     }
 
@@ -281,7 +283,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         var shape = c.Shape;
         if (shape == null)
             return;
-        colliderOfShape.Remove(shape);
+        colliderOfShape.Remove(shape.ShapeId);
         if (c.OwnBody != null)
         {
             world.Remove(c.OwnBody);

@@ -372,8 +372,9 @@ public sealed class pickUp : Component
 
     private void DropHeld()
     {
-        foreach (var row in ItemRows.All)
+        for (int i = 0; i < ItemRows.All.Count; i++)
         {
+            var row = ItemRows.All[i];
             if (!row.Held(this))
                 continue;
             PickUp = false;
@@ -437,9 +438,10 @@ public sealed class pickUp : Component
     /// <summary>The kind in the hand, if any.</summary>
     internal ItemRow? Held()
     {
-        foreach (var row in ItemRows.All)
-            if (row.Held(this))
-                return row;
+        // By index: a foreach over the read-only list would box its enumerator on every look.
+        for (int i = 0; i < ItemRows.All.Count; i++)
+            if (ItemRows.All[i].Held(this))
+                return ItemRows.All[i];
         return null;
     }
 

@@ -119,6 +119,25 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
+    public void After_a_clip_has_ended_and_the_object_rested_a_fade_in_starts_from_where_a_script_put_it()
+    {
+        var (sim, obj, anim) = Rig();
+        anim.AddClip(Slide("slide"));
+        anim.AddClip(new AnimationClip("zero", WrapMode.Loop).Add(AnimationTrack.Position("", [(0f, Vector3.Zero), (1f, Vector3.Zero)])));
+        anim.Play("slide");
+        Steps(sim, 15); // ends at x = 10, then rests with nothing playing
+        Assert.False(anim.IsPlaying("slide"));
+        Assert.Equal(10f, obj.Transform.LocalPosition.X, 4);
+
+        obj.Transform.LocalPosition = new Vector3(4, 0, 0);
+        Steps(sim, 2);
+        Assert.Equal(4f, obj.Transform.LocalPosition.X, 4);
+        anim.CrossFade("zero", 0.4f);
+        Steps(sim, 1);
+        Assert.Equal(3f, obj.Transform.LocalPosition.X, 4);
+    }
+
+    [Fact]
     public void Speed_minus_fifty_rewinds_to_the_first_frame_within_a_frame()
     {
         var (sim, obj, anim) = Rig();

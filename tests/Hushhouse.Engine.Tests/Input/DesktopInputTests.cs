@@ -86,6 +86,20 @@ public class DesktopInputTests
     }
 
     [Fact]
+    public void A_destroyed_binding_presses_nothing_and_one_added_later_presses_its_button()
+    {
+        var first = Button("pickUpButton", "E", new Vector2(0.25f, 0.5f));
+        sim.Destroy(first.SceneObject);
+        sim.Step(1f / 60f);
+        Assert.Empty(Keys("E"));
+        Keys();
+
+        Button("useButton", "E", new Vector2(0.75f, 0.5f));
+        var began = Assert.Single(Keys("E"));
+        Assert.Equal(new Vector2(960, 360), began.Position);
+    }
+
+    [Fact]
     public void A_hidden_button_cannot_be_pressed_by_its_key()
     {
         var button = Button("dropButton", "Q", new Vector2(0.5f, 0.5f));

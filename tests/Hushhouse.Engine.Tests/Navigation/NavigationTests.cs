@@ -101,6 +101,31 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_search_asked_again_from_the_same_spot_sees_a_doorway_closed_and_opened_since()
+    {
+        var sim = SplitRoom(out var doorway);
+        var agent = Agent(sim, new Vector3(-5f, 0f, -5f));
+        agent.IsStopped = true; // stays on the spot, so every search below starts from the same node
+        sim.Step(Frame);
+        agent.Destination = new Vector3(-5f, 0f, 5f);
+        Assert.True(agent.PathReachesDestination);
+
+        doorway.Carving = true;
+        sim.Step(Frame);
+        Assert.False(agent.PathReachesDestination);
+
+        // The door leaf moves a little but still covers the same nodes: still shut.
+        doorway.Transform.Position += new Vector3(0.01f, 0f, 0f);
+        sim.Step(Frame);
+        Assert.False(agent.PathReachesDestination);
+
+        doorway.Carving = false;
+        sim.Step(Frame);
+        Assert.True(agent.PathReachesDestination);
+        Assert.Contains(agent.PathCorners, c => c.Z > 0f);
+    }
+
+    [Fact]
     public void Unreachable_destination_is_approached_as_near_as_the_walls_allow()
     {
         var sim = Create();

@@ -5,7 +5,7 @@ namespace Hushhouse.Engine.Tests.Physics;
 
 public class TriggerTests
 {
-    private sealed class Counter : Component
+    private class Counter : Component
     {
         public int Enters, Stays, Exits, Steps;
         public readonly List<string> Others = [];
@@ -15,12 +15,15 @@ public class TriggerTests
         protected internal override void OnTriggerExit(Collider other) => Exits++;
     }
 
-    private static (Simulation sim, CharacterMover mover, Counter volume, Counter player) Corridor()
+    // Overrides nothing itself: the trigger hooks come from the base.
+    private sealed class InheritedCounter : Counter;
+
+    private static (Simulation sim, CharacterMover mover, Counter volume, Counter player) Corridor(bool inherited = false)
     {
         var sim = Create();
         Floor(sim);
-        var volume = Box(sim, "hideTrigger", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 2f), trigger: true)
-            .SceneObject.AddComponent<Counter>();
+        var volumeObject = Box(sim, "hideTrigger", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 2f), trigger: true).SceneObject;
+        var volume = inherited ? volumeObject.AddComponent<InheritedCounter>() : volumeObject.AddComponent<Counter>();
         var mover = Mover(sim, new Vector3(0f, 1.01f, 0f));
         var player = mover.SceneObject.AddComponent<Counter>();
         return (sim, mover, volume, player);
@@ -35,10 +38,12 @@ public class TriggerTests
         }
     }
 
-    [Fact]
-    public void Mover_walking_through_a_volume_enters_stays_and_leaves_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Mover_walking_through_a_volume_enters_stays_and_leaves_once(bool inheritedHooks)
     {
-        var (sim, mover, volume, player) = Corridor();
+        var (sim, mover, volume, player) = Corridor(inheritedHooks);
         Walk(sim, mover, 0.1f, 100);
 
         Assert.True(mover.Transform.Position.Z > 9f);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Player;
+using Hushhouse.Game.Scenes.Player;
 using Hushhouse.Game.Scenes.Props;
 
 namespace Hushhouse.Game.Tests.Doors;
@@ -172,6 +174,10 @@ public sealed class DispatcherTests
         Assert.Null(f.Sim.Find("garageHandle"));
         f.StepSeconds(2.6f);
         Assert.True(panel.Transform.Position.Y > closedY + 1.2f);
+        // Rolled up, it leaves the doorway to a standing player and his step.
+        float ground = garage.Transform.Position.Y;
+        float lowest = panel.GetComponent<Collider>()!.Bounds.Min.Y;
+        Assert.True(lowest - ground >= playerCrawl.StandingHeight + PlayerRig.StepOffset, $"the rolled-up door hangs {lowest - ground:0.00} m above the floor");
         Assert.Equal(1, f.Sounds.CountOf("garagePortSound"));
     }
 

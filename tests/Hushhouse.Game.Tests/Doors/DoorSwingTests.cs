@@ -34,3 +34,20 @@ public class DoorSwingTests
         }
     }
 }
+
+/// <summary>The duct is the way out of the start bedroom once its door is locked: its open hatch must not stand across it.</summary>
+public class DuctHatchTests
+{
+    [Fact]
+    public void The_open_duct_hatch_swings_into_the_bedroom_and_leaves_the_duct_clear()
+    {
+        var house = new HouseFixture();
+        var hatch = house.Sim.Find("door6")!;
+        hatch.GetComponent<Animation>()!.Play("SmallDoorOpen");
+        house.Wait(100);
+        var duct = Hushhouse.Game.Scenes.House.HouseLayout.Room("VentDuct").Area;
+        var leaf = hatch.GetComponents<Collider>().Concat(hatch.Transform.Children.SelectMany(c => c.SceneObject.GetComponents<Collider>()))
+            .Where(c => !c.IsTrigger).Select(c => c.Bounds).Single();
+        Assert.True(leaf.Min.X >= duct.MaxX - 0.05f, $"the open hatch reaches {leaf.Min.X:0.00} into the duct (its east wall at {duct.MaxX})");
+    }
+}

@@ -172,6 +172,22 @@ public class FallingObjectTests
     }
 
     [Fact]
+    public void An_item_put_back_from_under_the_world_comes_back_at_rest()
+    {
+        // Still falling as fast as after a drop through the house, it would cross the floor slab under
+        // the reset point in a step or two and fall for ever.
+        var world = new NoiseWorld();
+        var item = world.Loose<HandObjectFalls>(new Vector3(0f, -19.2f, 0f));
+        var body = item.ParentObject!.GetComponent<PhysicsBody>()!;
+        NoiseWorld.Let(item);
+        body.Velocity = new Vector3(0f, -25f, 0f);
+        world.RunUntil(() => Vector3.Distance(item.ParentObject.Transform.Position, NoiseWorld.ResetPoint) < 1f, "the item was not put back");
+        Assert.True(body.Velocity.Length() < 2f, $"put back falling at {body.Velocity}");
+        world.Run(2f);
+        Assert.True(item.ParentObject.Transform.Position.Y > -0.5f, $"the item fell on to {item.ParentObject.Transform.Position}");
+    }
+
+    [Fact]
     public void A_cardboard_box_lets_the_player_through_only_once_it_has_made_its_sound()
     {
         var world = new NoiseWorld();

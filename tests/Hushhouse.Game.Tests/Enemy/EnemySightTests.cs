@@ -109,4 +109,22 @@ public class EnemySightTests
         house.Step(0.1f);
         Assert.False(house.Brain.seePlayer);
     }
+
+    /// <summary>
+    /// Pressed against the enemy, the player is below its gaze, so the eye clears the sighting every
+    /// frame; the close-range volume must still have him seen, and caught, rather than stood over.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    public void A_player_right_in_front_of_the_enemy_below_its_gaze_is_caught(float apart)
+    {
+        var house = new EnemyHouse();
+        house.PlaceEnemy(new Vector3(2f, 0f, 9.3f), 90f);
+        house.Agent.Stop();
+        house.PlacePlayer(new Vector3(2f + apart, 0f, 9.3f), -90f);
+        var eye = house.Brain.vorklaEye!.SceneObject.GetComponent<Camera>()!;
+        Assert.True(eye.WorldToViewportPoint(house.Player.Transform.Position, EnemyEye.ViewAspect).Y < 0f, "the player is in the eye's view");
+        Assert.NotNull(house.StepUntil(() => house.Brain.playerGetCaught, 2f));
+    }
 }

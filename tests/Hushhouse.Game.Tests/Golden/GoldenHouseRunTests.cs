@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 4a2eb669e6c4dc13
-        sounds 1556 of 36 clips, enemy destinations 344, objects 2224
-        player 13.500 4.980 4.358
-        enemy 11.464 0.000 9.750
+        digest 9d07bc509fae1782
+        sounds 1450 of 36 clips, enemy destinations 73, objects 2224
+        player 11.650 4.980 0.500
+        enemy 4.999 0.000 9.373
         """;
 
     [Fact]

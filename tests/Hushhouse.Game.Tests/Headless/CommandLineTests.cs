@@ -50,6 +50,8 @@ public class CommandLineTests
     [InlineData("--headless --soak-minutes 5 --script -", "--soak-minutes plays by itself")]
     [InlineData("--headless --soak-minutes 5 --soak-level 4", "--soak-level needs 0, 1, 2 or 3, not 4")]
     [InlineData("--headless --script - --soak-level 1", "--soak-level needs --soak-minutes N")]
+    [InlineData("--headless --script - --bot-lose", "--bot-lose needs --bot")]
+    [InlineData("--bot-teddy", "--bot-teddy needs --bot")]
     public void Wrong_arguments_are_usage_errors(string args, string message)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));

@@ -39,7 +39,7 @@ public class SoakTests
     }
 
     [Fact]
-    public void A_minute_of_random_play_in_the_house_prints_its_census_and_a_clean_summary()
+    public void A_minute_of_mixed_play_in_the_house_prints_its_census_and_a_clean_summary()
     {
         var options = CommandLine.Parse(["--headless", "--soak-minutes", "1", "--soak-level", "1", "--seed", "3"], out _)!;
         var output = new StringWriter();
@@ -53,7 +53,13 @@ public class SoakTests
         Assert.True((int)lines[0]["objects"]! > 1000);
         Assert.True((double)lines[0]["heapMB"]! > 0);
         var summary = lines[1];
-        Assert.Equal((0, 1, 1), ((int)summary["exceptions"]!, (int)summary["level"]!, (int)summary["daysStarted"]!));
+        Assert.Equal((0, 1), ((int)summary["exceptions"]!, (int)summary["level"]!));
+        // The bot goes out to the house at once and may be caught in its first minute.
+        Assert.InRange((int)summary["daysStarted"]!, 1, 2);
         Assert.Empty(summary["faults"]!.AsArray());
+        // The bot's span and then the random one both came round within the minute.
+        double bot = (double)summary["botMinutes"]!, random = (double)summary["randomMinutes"]!;
+        Assert.True(bot > 0 && random > 0, $"bot {bot}, random {random}");
+        Assert.Equal(1.0, bot + random, 0.11);
     }
 }

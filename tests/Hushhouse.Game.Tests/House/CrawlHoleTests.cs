@@ -81,4 +81,18 @@ public class CrawlHoleTests
         var hole = HouseRooms.Openings.Single(o => o.Id == holeId);
         Assert.True(Vector3.Dot(house.Feet - hole.Centre, from - hole.Centre) > 0f, $"the standing player got through to {house.Feet}");
     }
+
+    /// <summary>The way out of the start bedroom on a day its door is locked: in through the hatch, and on down the duct past the open hatch.</summary>
+    [Fact]
+    public void The_open_duct_hatch_leaves_the_duct_free()
+    {
+        var house = new HouseFixture();
+        house.Sim.Find("door6")!.GetComponent<Animation>()!.Play("SmallDoorOpen");
+        // At rest: a hatch in its swing lets the player through.
+        house.Wait(100);
+        house.Crouch();
+        var inside = new Vector3(7.75f, HouseLayout.UpperY, 6.6f);
+        house.Stand(inside, 180f);
+        Assert.True(house.WalkUntil(f => f.Z < 3f, 6f), $"the crawl down the duct stopped at {house.Feet}");
+    }
 }

@@ -7,8 +7,8 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Headless.Soak;
 
 /// <summary>
-/// Plays the house for a stretch of game time with <see cref="RandomPlayer"/>'s input on a fixed
-/// seed, and prints one JSON line a simulated minute (<see cref="SoakCensus"/>) and a summary line.
+/// Plays the house for a stretch of game time with <see cref="MixedPlayer"/>'s input (the bot's play
+/// and random input by turns) on a fixed seed, and prints one JSON line a simulated minute (<see cref="SoakCensus"/>) and a summary line.
 /// A game over goes back to the menu; from there the soak opens the house again, as the Play button
 /// does, so one run goes through many days and games. Exit codes: 0 within bounds, 1 the game threw
 /// (the frame and the stack on standard error), 5 a count or the heap grew beyond <see cref="SoakBounds"/>.
@@ -37,12 +37,17 @@ public static class SoakRunner
         long frame = 0;
         var days = new DayCount();
         Simulation? simulation = null;
+        var player = new MixedPlayer(seed);
         try
         {
             simulation = GameBootstrap.Start(seed, settings, new TextWriterLog(error), new HeadlessHostActions(), GameScenes.House, adsEnabled: !options.NoAds,
-                beforeFirstScene: s => s.SceneManager.Loaded += (name, _) => loads[name] = loads.GetValueOrDefault(name) + 1);
+                beforeFirstScene: s => s.SceneManager.Loaded += (name, _) =>
+                {
+                    loads[name] = loads.GetValueOrDefault(name) + 1;
+                    if (name == GameScenes.House)
+                        player.NewHouse();
+                });
             simulation.Input.ScreenSize = new(options.Width, options.Height);
-            var player = new RandomPlayer(seed);
             float inMenu = 0f;
             for (int minute = 1; minute <= minutes; minute++)
             {
@@ -71,18 +76,18 @@ public static class SoakRunner
             var inner = e is TargetInvocationException { InnerException: { } i } ? i : e;
             error.WriteLine($"frame {frame} (game second {frame * frameSeconds:0.00}): the game failed:");
             error.WriteLine(inner.ToString());
-            output.WriteLine(Summary(level, seed, minutes, census, loads, days, exceptions: 1, faults: ["exception: " + inner.GetType().Name + ": " + inner.Message]).ToJsonString(JsonValues.Output));
+            output.WriteLine(Summary(level, seed, minutes, census, loads, days, player, exceptions: 1, faults: ["exception: " + inner.GetType().Name + ": " + inner.Message]).ToJsonString(JsonValues.Output));
             output.Flush();
             return HeadlessRunner.GameError;
         }
         var faultsFound = SoakBounds.Check(census);
-        output.WriteLine(Summary(level, seed, minutes, census, loads, days, exceptions: 0, faultsFound).ToJsonString(JsonValues.Output));
+        output.WriteLine(Summary(level, seed, minutes, census, loads, days, player, exceptions: 0, faultsFound).ToJsonString(JsonValues.Output));
         output.Flush();
         simulation.Shutdown();
         return faultsFound.Count == 0 ? HeadlessRunner.Success : OutOfBounds;
     }
 
-    private static JsonObject Summary(Difficulty level, int seed, int minutes, List<SoakCensus> census, Dictionary<string, int> loads, DayCount days, int exceptions, IReadOnlyList<string> faults)
+    private static JsonObject Summary(Difficulty level, int seed, int minutes, List<SoakCensus> census, Dictionary<string, int> loads, DayCount days, MixedPlayer player, int exceptions, IReadOnlyList<string> faults)
     {
         var loaded = new JsonObject();
         foreach (var (name, n) in loads)
@@ -101,6 +106,8 @@ public static class SoakRunner
             ["exceptions"] = exceptions,
             ["daysStarted"] = days.Started,
             ["gamesLost"] = days.GamesEnded,
+            ["botMinutes"] = Math.Round(player.BotSeconds / 60.0, 1),
+            ["randomMinutes"] = Math.Round(player.RandomSeconds / 60.0, 1),
             ["sceneLoads"] = loaded,
             ["maxObjects"] = census.Count == 0 ? 0 : census.Max(c => c.Objects),
             ["maxOldMarkers"] = census.Count == 0 ? 0 : census.Max(c => c.OldMarkers),

@@ -28,6 +28,9 @@ internal sealed class AnimationChannel
     }
 
     public Transform Target { get; }
+
+    /// <summary>Some clip set the target in the last pass; one that lets go reads its rest pose afresh next time.</summary>
+    public bool Driven => driven;
     public ChannelKind Kind { get; }
 
     public static ChannelKind KindOf(TrackProperty property) => property switch

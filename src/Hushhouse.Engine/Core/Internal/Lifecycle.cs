@@ -12,6 +12,7 @@ internal sealed class Lifecycle
     private readonly List<Component> updates = [];
     private readonly List<Component> lateUpdates = [];
     private readonly List<GuiBehaviour> guis = [];
+    private readonly List<KeyBinding> keyBindings = [];
     // Snapshots for walks whose callbacks may change the list walked; reused, so a walk allocates nothing.
     private readonly Stack<List<Component>> componentSnapshots = new();
     private readonly Stack<List<Transform>> childSnapshots = new();
@@ -32,6 +33,8 @@ internal sealed class Lifecycle
     public List<Component> Updates => updates;
     public List<Component> LateUpdates => lateUpdates;
     public List<GuiBehaviour> Guis => guis;
+    /// <summary>The key bindings among <see cref="All"/>, in the same order: a key press looks only at these.</summary>
+    public List<KeyBinding> KeyBindings => keyBindings;
 
     /// <summary>While suspended (a scene or a copy being built), new components wait to wake until all exist.</summary>
     public void Suspend() => suspendDepth++;
@@ -51,6 +54,8 @@ internal sealed class Lifecycle
         c.Order = nextOrder++;
         all.Add(c);
         var hooks = ComponentHookTable.Of(c);
+        c.Hooks = hooks;
+        c.SceneObject.HooksEver |= hooks;
         if ((hooks & ComponentHooks.PhysicsUpdate) != 0)
             physicsUpdates.Add(c);
         if ((hooks & ComponentHooks.Update) != 0)
@@ -59,6 +64,8 @@ internal sealed class Lifecycle
             lateUpdates.Add(c);
         if ((hooks & ComponentHooks.Gui) != 0)
             guis.Add((GuiBehaviour)c);
+        if (c is KeyBinding binding)
+            keyBindings.Add(binding);
         if (suspendDepth > 0)
             pendingAwake.Add(c);
         else
@@ -225,6 +232,7 @@ internal sealed class Lifecycle
         updates.RemoveAll(static c => c.IsDestroyed);
         lateUpdates.RemoveAll(static c => c.IsDestroyed);
         guis.RemoveAll(static c => c.IsDestroyed);
+        keyBindings.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys an object tree immediately (scene unloads use this).</summary>

@@ -32,8 +32,15 @@ internal sealed class NavGraph
     public int[] ColumnStart { get; private set; } = [0];
     public int[] NeighborStart { get; private set; } = [0];
     public int[] Neighbors { get; private set; } = [];
+    /// <summary>The length of each link, beside <see cref="Neighbors"/>.</summary>
+    public float[] NeighborCost { get; private set; } = [];
     /// <summary>How many carving obstacles cover each node; a covered node is closed to paths.</summary>
     public int[] CarveCount { get; private set; } = [];
+
+    /// <summary>Grows whenever an obstacle's carving closes or opens different nodes than before.</summary>
+    public long CarveVersion { get; private set; }
+
+    public void CarvingChanged() => CarveVersion++;
 
     public int NodeCount => Positions.Length;
 
@@ -170,6 +177,11 @@ internal sealed class NavGraph
         start[Positions.Length] = links.Count;
         NeighborStart = start;
         Neighbors = [.. links];
+        var cost = new float[links.Count];
+        for (int a = 0; a < Positions.Length; a++)
+            for (int k = start[a]; k < start[a + 1]; k++)
+                cost[k] = Vector3.Distance(Positions[a], Positions[links[k]]);
+        NeighborCost = cost;
     }
 
     /// <summary>The node of a column whose height is within the tolerance of y, or -1.</summary>

@@ -5,7 +5,8 @@ namespace Hushhouse.Engine;
 /// <summary>
 /// A* over the walkable graph with buffers kept between searches (no garbage per path), then corner
 /// cutting wherever a straight line stays on open nodes. An unreachable goal yields the path to the
-/// reachable node nearest to it.
+/// reachable node nearest to it. The last few searches are kept: agents ask again from the same node
+/// for the same goal whenever a door leaf moves without closing anything new.
 /// </summary>
 internal sealed class NavPathfinder
 {
@@ -17,8 +18,18 @@ internal sealed class NavPathfinder
     private readonly int[] heapNodes;
     private readonly float[] heapKeys;
     private readonly List<int> nodePath = [];
+    private readonly KeptSearch[] kept = [new(), new(), new(), new()];
+    private int nextKept;
     private int heapCount;
     private int stamp;
+
+    /// <summary>The node path one search gave, valid while the graph's carving is what it was then.</summary>
+    private sealed class KeptSearch
+    {
+        public int From = -1, Goal = -1, End;
+        public long CarveVersion = -1;
+        public readonly List<int> Path = [];
+    }
 
     public NavPathfinder(NavGraph graph)
     {
@@ -43,12 +54,8 @@ internal sealed class NavPathfinder
         if (from < 0 || goal < 0)
             return false;
 
-        int end = Search(from, goal);
+        int end = NodePath(from, goal);
         reachesDestination = end == goal;
-        nodePath.Clear();
-        for (int n = end; n != -1; n = parent[n])
-            nodePath.Add(n);
-        nodePath.Reverse();
 
         corners.Add(start);
         var last = reachesDestination ? OnFloor(destination, goal) : graph.Positions[end];
@@ -65,6 +72,33 @@ internal sealed class NavPathfinder
         if (Vector3.DistanceSquared(corners[^1], last) > 1e-8f)
             corners.Add(last);
         return true;
+    }
+
+    /// <summary>Fills <see cref="nodePath"/> from one node towards another; returns where it ends.</summary>
+    private int NodePath(int from, int goal)
+    {
+        nodePath.Clear();
+        foreach (var k in kept)
+            if (k.From == from && k.Goal == goal && k.CarveVersion == graph.CarveVersion)
+            {
+                nodePath.AddRange(k.Path);
+                return k.End;
+            }
+
+        int end = Search(from, goal);
+        for (int n = end; n != -1; n = parent[n])
+            nodePath.Add(n);
+        nodePath.Reverse();
+
+        var keep = kept[nextKept];
+        nextKept = (nextKept + 1) % kept.Length;
+        keep.From = from;
+        keep.Goal = goal;
+        keep.End = end;
+        keep.CarveVersion = graph.CarveVersion;
+        keep.Path.Clear();
+        keep.Path.AddRange(nodePath);
+        return end;
     }
 
     private Vector3 OnFloor(Vector3 destination, int goal)
@@ -105,7 +139,7 @@ internal sealed class NavPathfinder
                 int next = graph.Neighbors[k];
                 if (closed[next] == stamp || !graph.IsOpen(next))
                     continue;
-                float g = cost[node] + Vector3.Distance(graph.Positions[node], graph.Positions[next]);
+                float g = cost[node] + graph.NeighborCost[k];
                 if (seen[next] == stamp && g >= cost[next])
                     continue;
                 Open(next, g, node, goalPos);

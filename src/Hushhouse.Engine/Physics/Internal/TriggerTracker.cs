@@ -12,7 +12,8 @@ namespace Hushhouse.Engine;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
-    private readonly record struct Pair(Collider Trigger, int TriggerSerial, Collider Other, int OtherSerial)
+    /// <param name="Stays">Overlapping at the last pass as well: its report is stay, not enter.</param>
+    private readonly record struct Pair(Collider Trigger, int TriggerSerial, Collider Other, int OtherSerial, bool Stays)
     {
         public bool IsLive =>
             Trigger.IsRegistered && Trigger.Serial == TriggerSerial && Other.IsRegistered && Other.Serial == OtherSerial;
@@ -24,8 +25,12 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 
     private List<Pair> current = [];
     private List<Pair> previous = [];
-    private HashSet<long> currentKeys = [];
-    private HashSet<long> previousKeys = [];
+    private List<Pair> merged = [];
+    private readonly List<Pair> found = [];
+    // Only pairs with a side that moved are looked up by key; the carried rest are known by position.
+    private readonly HashSet<long> foundKeys = [];
+    private readonly HashSet<long> uncarriedKeys = [];
+    private readonly List<bool> carried = [];
     private readonly List<Collider> moved = [];
     // Colliders that may have moved since the last pass; a static one leaves once seen at rest and
     // comes back when it is attached anew or starts to follow its transform.
@@ -43,21 +48,22 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         {
             var p = current[i];
             if (p.IsLive)
-                Dispatch(p, previousKeys.Contains(p.Key) ? Kind.Stay : Kind.Enter);
+                Dispatch(p, p.Stays ? Kind.Stay : Kind.Enter);
         }
         for (int i = 0; i < previous.Count; i++)
         {
             var p = previous[i];
-            if (!currentKeys.Contains(p.Key) && p.IsLive)
+            if (!carried[i] && !foundKeys.Contains(p.Key) && p.IsLive)
                 Dispatch(p, Kind.Exit);
         }
 
         (previous, current) = (current, previous);
-        (previousKeys, currentKeys) = (currentKeys, previousKeys);
         // Emptied now rather than at the next pass: a scene change with no physics step between would
         // otherwise keep the old scene's colliders reachable through the stale list.
         current.Clear();
-        currentKeys.Clear();
+        foundKeys.Clear();
+        uncarriedKeys.Clear();
+        carried.Clear();
     }
 
     /// <summary>
@@ -71,13 +77,13 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
         for (int i = 0; i < previous.Count; i++)
         {
             var p = previous[i];
-            if (p.IsLive && !p.Trigger.MovedSinceTriggerPass && !p.Other.MovedSinceTriggerPass)
-            {
-                current.Add(p);
-                currentKeys.Add(p.Key);
-            }
+            bool carry = p.IsLive && !p.Trigger.MovedSinceTriggerPass && !p.Other.MovedSinceTriggerPass;
+            carried.Add(carry);
+            if (carry)
+                current.Add(p with { Stays = true });
+            else
+                uncarriedKeys.Add(p.Key);
         }
-        int carried = current.Count;
 
         for (int i = 0; i < moved.Count; i++)
         {
@@ -94,18 +100,38 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
             }
         }
 
-        // Carried pairs are still in order; new ones join them where a full pass would have found them.
-        if (current.Count > carried)
-            current.Sort(ByTriggerThenOther);
+        if (found.Count > 0)
+            MergeFound();
     }
 
+    /// <summary>
+    /// Carried pairs are still in order; the few found anew are sorted and merged in where a full pass
+    /// would have found them (no two pairs share both serials, so the order is one and the same).
+    /// </summary>
+    private void MergeFound()
+    {
+        found.Sort(ByTriggerThenOther);
+        merged.Clear();
+        int a = 0, b = 0;
+        while (a < current.Count && b < found.Count)
+            merged.Add(ByTriggerThenOther(current[a], found[b]) < 0 ? current[a++] : found[b++]);
+        while (a < current.Count)
+            merged.Add(current[a++]);
+        while (b < found.Count)
+            merged.Add(found[b++]);
+        (current, merged) = (merged, current);
+        merged.Clear();
+        found.Clear();
+    }
+
+    /// <summary>A pair with a moving side: never one of the carried pairs, so its key alone tells whether it was found already.</summary>
     private void Consider(Collider trigger, Collider other)
     {
-        var pair = new Pair(trigger, trigger.Serial, other, other.Serial);
-        if (!currentKeys.Contains(pair.Key) && Overlap(trigger, other))
+        long key = PhysicsWorld.PairKey(trigger.Serial, other.Serial);
+        if (!foundKeys.Contains(key) && Overlap(trigger, other))
         {
-            currentKeys.Add(pair.Key);
-            current.Add(pair);
+            foundKeys.Add(key);
+            found.Add(new Pair(trigger, trigger.Serial, other, other.Serial, uncarriedKeys.Contains(key)));
         }
     }
 
@@ -122,6 +148,10 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         moved.Clear();
         int kept = 0;
+        // The colliders of one body (a trap's jaws and bars) sit together on the list: its pose is read once.
+        Jitter2.Dynamics.RigidBody? lastBody = null;
+        Vector3 position = default;
+        Quaternion orientation = default;
         for (int i = 0; i < watched.Count; i++)
         {
             var c = watched[i];
@@ -139,8 +169,12 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
                 continue;
             }
             var rb = shape.RigidBody!;
-            Vector3 position = rb.Position;
-            Quaternion orientation = rb.Orientation;
+            if (rb != lastBody)
+            {
+                lastBody = rb;
+                position = rb.Position;
+                orientation = rb.Orientation;
+            }
             bool same = shape == c.TriggerPassShape && position == c.TriggerPassPosition
                 && orientation == c.TriggerPassOrientation;
             c.MovedSinceTriggerPass = !same;
@@ -212,12 +246,20 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 
     private static void SendTo(SceneObject obj, Collider other, Kind kind)
     {
-        var components = obj.Components;
+        var hook = kind switch
+        {
+            Kind.Enter => ComponentHooks.TriggerEnter,
+            Kind.Stay => ComponentHooks.TriggerStay,
+            _ => ComponentHooks.TriggerExit,
+        };
+        if ((obj.HooksEver & hook) == 0)
+            return;
+        var components = obj.ComponentList;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsDestroyed || !c.Awoken || !obj.ActiveInHierarchy)
+            if ((c.Hooks & hook) == 0 || c.IsDestroyed || !c.Awoken || !obj.ActiveInHierarchy)
                 continue;
             switch (kind)
             {

@@ -186,8 +186,12 @@ public static class CaptionKinds
         ["fallWindSound"] = new("rushing air"),
     };
 
-    public static string FamilyOf(string clip) => clip.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+    // Looked up by the clip name's span without its digits: every sound that starts asks, and trimming
+    // the string would make a new one each time.
+    private static readonly Dictionary<string, CaptionKind>.AlternateLookup<ReadOnlySpan<char>> byFamilySpan =
+        byFamily.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>The kind of a clip, or null for a clip the table does not know.</summary>
-    public static CaptionKind? Of(string clip) => byFamily.GetValueOrDefault(FamilyOf(clip));
+    public static CaptionKind? Of(string clip) =>
+        byFamilySpan.TryGetValue(clip.AsSpan().TrimEnd("0123456789"), out var kind) ? kind : null;
 }

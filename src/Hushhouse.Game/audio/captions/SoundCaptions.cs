@@ -54,7 +54,14 @@ public sealed class SoundCaptions : Component
             return;
         if (sound.Heard < Faint && !kind.Enemy)
             return;
-        var caption = shown.Find(c => c.Kind == kind);
+        // A loop, not Find with a lambda: the lambda would hold the kind in a new closure per sound.
+        Caption? caption = null;
+        foreach (var c in shown)
+            if (c.Kind == kind)
+            {
+                caption = c;
+                break;
+            }
         if (caption != null)
         {
             shown.Remove(caption);

@@ -58,6 +58,12 @@ public abstract class FallingObject : Component
         else if (tag == ResetFloorTag && Rule.BackFromResetFloor && ParentObject != null && objectResetPos != null)
         {
             ParentObject.Transform.Position = objectResetPos.Transform.Position;
+            // Put back with the speed of its fall, it would go straight through the floor again, and again.
+            if (ParentObject.GetComponent<PhysicsBody>() is { } body)
+            {
+                body.Velocity = System.Numerics.Vector3.Zero;
+                body.AngularVelocity = System.Numerics.Vector3.Zero;
+            }
         }
     }
 

@@ -515,7 +515,7 @@ public static partial class HousePlaces
             P("PlayerSpawn", "StartBedroom", PlaceKind.SpawnPoint, 10.5f, y, 3, 0, "FPSControllerNEW", "where the player controller puts the player at start"),
             P("door1", "StartBedroom", PlaceKind.Door, 11.25f, y, 8, 180, "OpenCloseDoors, resetDay; startNewDay locks it on day 2 (doorRoom1)",
                 "the start bedroom's door") with { Tag = DoorKind.RoomDoor.ClosedTag },
-            P("door6", "StartBedroom", PlaceKind.Door, 8.5f, y, 6.5f, -90, "OpenCloseSmallDoors, resetDay", "the vent hatch into the duct")
+            P("door6", "StartBedroom", PlaceKind.Door, 8.5f, y, 6.5f, 90, "OpenCloseSmallDoors, resetDay", "the vent hatch into the duct")
                 with { Tag = DoorKind.SmallDoor.ClosedTag },
             P("door10", "StartBedroom", PlaceKind.Door, 13.4f, y, 5.5f, -90, Wardrobe, "the start bedroom's wardrobe") with { Tag = DoorKind.WardrobeDoor.ClosedTag },
             Volume("GardeTrigger4", "StartBedroom", 13.7f, y + 1.4f, 5.5f, new(0.6f, 2.8f, 1.4f), "gardeTrigger", "inside the start bedroom's wardrobe"),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Scenes.House;
 
 namespace Hushhouse.Game.Scenes.Props;
 
@@ -114,7 +115,9 @@ public static class DoorRigs
         var root = Root(sim, name, position, yaw);
         var panel = Part(sim, "Panel", root.Transform, new Vector3(0f, height / 2f, 0f), width, height, 0.08f, new Color(0.55f, 0.55f, 0.5f));
         var anim = root.AddComponent<Animation>();
-        var up = new Vector3(0f, height + 0.05f, -height / 2f);
+        // Rolled up it lies flat under the garage ceiling, clear above the doorway's height: lower, the
+        // standing player's head meets it and he cannot walk in.
+        var up = new Vector3(0f, HouseLayout.DoorHeight + 0.1f, -height / 2f);
         anim.AddClip(new AnimationClip("garageportOpen")
             .Add(AnimationTrack.Position("Panel", [(0f, panel.Transform.LocalPosition), (1.2f, new Vector3(0f, height * 0.8f, -0.6f)), (2.5f, up)], Interpolation.Smooth))
             .Add(AnimationTrack.EulerAngles("Panel", [(0f, Vector3.Zero), (1.2f, new Vector3(-45f, 0f, 0f)), (2.5f, new Vector3(-90f, 0f, 0f))], Interpolation.Smooth)));

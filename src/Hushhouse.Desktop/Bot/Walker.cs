@@ -1,0 +1,336 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.House;
+using Hushhouse.Game.State;
+
+namespace Hushhouse.Desktop.Bot;
+
+public enum WalkState { Idle, Walking, Arrived, Failed }
+
+/// <summary>
+/// Walks the player along a planned path with the look and the forward key: turns toward the next
+/// corner, walks when facing it, crouches where the standing body has no room and stands up after,
+/// opens a shut door in the way (aims at it and presses open), and backs off and steps aside when it
+/// makes no headway, planning again from where it stands.
+/// </summary>
+public sealed class Walker
+{
+    private const float CornerReach = 0.35f;
+    private const float FacingToWalk = 35f;
+    private const float DoorLook = 1.8f;
+    private const float StuckSeconds = 1.5f;
+    private const float StuckDistance = 0.25f;
+    private const int TriesBeforeFailing = 6;
+
+    private readonly PlayerPaths paths;
+    private readonly Aiming aiming;
+    private readonly List<Vector3> corners = [];
+    private readonly Random dice;
+    private int next;
+    private Vector3 goal;
+    private float reach;
+    private bool planned;
+    private float sinceCheck, crouchWait, doorWait, dodgeLeft;
+    private int dodgeStep;
+    private Vector3 checkedAt;
+    private int tries;
+    private const string GaragePort = "garageport";
+    private DoorComponent? door;
+    private SceneObject? port;
+    private int doorPresses;
+    private readonly List<Vector3> scratch = [];
+    private (Passage Way, Vector3 From, Vector3 To)? via;
+    private float climbTime, doorTime, portWait;
+
+    public Walker(PlayerPaths paths, Aiming aiming, int seed)
+    {
+        this.paths = paths;
+        this.aiming = aiming;
+        dice = new Random(seed);
+    }
+
+    public WalkState State { get; private set; }
+
+    /// <summary>Told of a door that stayed shut however often it was pressed.</summary>
+    public Action<DoorComponent>? Refused { get; set; }
+
+    public Vector3 Goal => goal;
+
+    public override string ToString() => $"next {next}/{corners.Count} door {door?.SceneObject.Name}{port?.Name} via {via?.From} tries {tries} dodge {dodgeLeft:0.0} planned {planned}";
+
+    /// <summary>Heads for a floor point; arrived within <paramref name="within"/> metres of it.</summary>
+    public void Go(Vector3 to, float within = 0.3f)
+    {
+        if (State == WalkState.Walking && Vector3.Distance(to, goal) < 0.05f)
+            return;
+        goal = to;
+        reach = within;
+        planned = false;
+        tries = 0;
+        State = WalkState.Walking;
+    }
+
+    public void Stop()
+    {
+        State = WalkState.Idle;
+        door = null;
+    }
+
+    /// <summary>One frame of walking; sets the keys and the look.</summary>
+    public void Tick(Simulation simulation, BotView view, BotControls controls, float dt)
+    {
+        controls.Walk = 0;
+        controls.Step = 0;
+        if (State != WalkState.Walking)
+            return;
+        var settings = simulation.Settings;
+        if (BotView.Flat(view.Feet, goal) <= reach && MathF.Abs(view.Feet.Y - goal.Y) < 1.2f)
+        {
+            State = WalkState.Arrived;
+            return;
+        }
+        if (via is { } climb && BotView.Flat(view.Feet, climb.From) < 0.5f)
+        {
+            Climb(simulation, view, controls, climb, dt);
+            return;
+        }
+        if (!planned)
+        {
+            via = null;
+            if (!paths.Plan(simulation, view.Feet, goal, corners) && !PlanVia(simulation, view.Feet))
+            {
+                State = WalkState.Failed;
+                return;
+            }
+            planned = true;
+            next = 1;
+            checkedAt = view.Feet;
+            sinceCheck = 0f;
+        }
+        if (dodgeLeft > 0f)
+        {
+            Dodge(dt, controls);
+            return;
+        }
+        if (door != null && OpenDoor(simulation, view, controls, dt))
+            return;
+        if (port != null && OpenPort(simulation, view, controls, dt))
+            return;
+
+        while (next < corners.Count - 1 && BotView.Flat(view.Feet, corners[next]) < CornerReach)
+            next++;
+        var target = corners[Math.Min(next, corners.Count - 1)];
+        Crouch(view, controls, settings, dt);
+        float yaw = BotView.YawTo(view.Feet, target);
+        float error = aiming.Toward(view, controls, yaw, 0f);
+        if (MathF.Abs(BotView.Turn(view.Yaw, yaw)) < FacingToWalk)
+            controls.Walk = 1;
+        LookForDoor(simulation, view, target);
+        Headway(simulation, view, dt);
+        _ = error;
+    }
+
+    /// <summary>A way through one climbed passage: walk to its near side first.</summary>
+    private bool PlanVia(Simulation simulation, Vector3 from)
+    {
+        foreach (var way in paths.Passages)
+        {
+            foreach (var (a, b) in new[] { (way.Inside, way.Outside), (way.Outside, way.Inside) })
+            {
+                if (!paths.Plan(simulation, b, goal, scratch) || !paths.Plan(simulation, from, a, corners))
+                    continue;
+                via = (way, a, b);
+                climbTime = 0f;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>At the passage: stand, aim at it and press open until the climb has put him on the far side.</summary>
+    private void Climb(Simulation simulation, BotView view, BotControls controls, (Passage Way, Vector3 From, Vector3 To) climb, float dt)
+    {
+        climbTime += dt;
+        if (BotView.Flat(view.Feet, climb.To) < 1.2f || climbTime > 10f)
+        {
+            via = null;
+            planned = false;
+            return;
+        }
+        if (view.Crouched)
+        {
+            if ((crouchWait -= dt) <= 0f)
+            {
+                controls.Press(PlayerKeys.Crouch, simulation.Settings);
+                crouchWait = 0.6f;
+            }
+            return;
+        }
+        float error = aiming.At(view, controls, Sighting.Middle(climb.Way.Aim));
+        if ((doorWait -= dt) > 0f || error > 4f)
+            return;
+        controls.Press(PlayerKeys.Use, simulation.Settings);
+        doorWait = 1f;
+    }
+
+    private void Crouch(BotView view, BotControls controls, ISettingsStore settings, float dt)
+    {
+        if ((crouchWait -= dt) > 0f)
+            return;
+        bool low = paths.MustCrouch(view.Feet);
+        // Ahead along the path, up to about a metre and a half.
+        var from = view.Feet;
+        float left = 1.5f;
+        for (int i = next; i < corners.Count && left > 0f && !low; i++)
+        {
+            var to = corners[i];
+            float length = Vector3.Distance(from, to);
+            for (float s = 0.25f; s <= length && s <= left; s += 0.25f)
+                low |= paths.MustCrouch(Vector3.Lerp(from, to, s / length));
+            left -= length;
+            from = to;
+        }
+        bool wantCrouch = low || view.Crouched && !paths.CanStand(view.Feet);
+        if (wantCrouch != view.Crouched)
+        {
+            controls.Press(PlayerKeys.Crouch, settings);
+            crouchWait = 0.6f;
+        }
+    }
+
+    /// <summary>A shut door across the way to the next corner: stop and open it.</summary>
+    private void LookForDoor(Simulation simulation, BotView view, Vector3 target)
+    {
+        var flat = new Vector3(target.X - view.Feet.X, 0f, target.Z - view.Feet.Z);
+        if (flat.LengthSquared() < 1e-4f)
+            return;
+        var chest = view.Feet + new Vector3(0f, 1.2f, 0f);
+        if (!simulation.Physics.Raycast(chest, Vector3.Normalize(flat), out var hit, MathF.Min(DoorLook, flat.Length() + 0.6f), ~256))
+            return;
+        var found = hit.SceneObject.GetComponentInParent<DoorComponent>();
+        if (found == null || found.DoorOpen || found.DoorMoving)
+            return;
+        door = found;
+        doorPresses = 0;
+        doorWait = 0f;
+        doorTime = 0f;
+    }
+
+    /// <summary>Aims at the door and presses open until it stands open; true while busy with it.</summary>
+    private bool OpenDoor(Simulation simulation, BotView view, BotControls controls, float dt)
+    {
+        if (door == null || door.IsDestroyed || door.DoorOpen && !door.DoorMoving)
+        {
+            door = null;
+            return false;
+        }
+        doorTime += dt;
+        var centre = DoorCentre(door);
+        float error = aiming.At(view, controls, centre with { Y = MathF.Min(centre.Y, view.Eye.Y) });
+        if (BotView.Flat(view.Eye, centre) > 2f && doorTime < 3f)
+            controls.Walk = 1;
+        if (doorPresses >= 4 || doorTime > 8f)
+        {
+            // A locked door does not open for us: the next plan goes round it. Any other was held by
+            // the body in its swing: back off and try again.
+            if (door.doorLocked || door.SceneObject.Tag is DoorKind.LockedTag or DoorKind.BlockedTag)
+                Refused?.Invoke(door);
+            else
+            {
+                dodgeLeft = 0.6f;
+                dodgeStep = 0;
+            }
+            door = null;
+            planned = false;
+            return false;
+        }
+        if ((doorWait -= dt) > 0f || door.DoorMoving || error > 8f && doorTime < 4f)
+            return true;
+        controls.Press(PlayerKeys.Use, simulation.Settings);
+        doorPresses++;
+        doorWait = 1.2f;
+        return true;
+    }
+
+    /// <summary>The garage's door opens at a press and is gone; it is no door member.</summary>
+    private bool OpenPort(Simulation simulation, BotView view, BotControls controls, float dt)
+    {
+        if (port == null || (doorTime += dt) > 12f)
+        {
+            port = null;
+            return false;
+        }
+        if (port.IsDestroyed || !port.ActiveInHierarchy)
+        {
+            // The door rolls up for a few seconds; walked into while it moves, it lifts him onto it.
+            if ((portWait += dt) < 3f)
+                return true;
+            port = null;
+            planned = false;
+            return false;
+        }
+        portWait = 0f;
+        var handle = Sighting.Middle(port);
+        float error = aiming.At(view, controls, handle);
+        // Pressed against the door, the eye is too close for the aim to meet the handle.
+        if (BotView.Flat(view.Eye, handle) < 1.3f)
+            controls.Walk = -1;
+        if ((doorWait -= dt) > 0f || error > 4f || controls.Walk != 0)
+            return true;
+        controls.Press(PlayerKeys.Use, simulation.Settings);
+        doorWait = 1.2f;
+        return true;
+    }
+
+    /// <summary>The middle of the door's solid parts, which a hinge pivot is not.</summary>
+    public static Vector3 DoorCentre(Component door) => SolidBounds(door.Transform)?.Center ?? door.Transform.Position;
+
+    public static BoundingBox? SolidBounds(Transform t)
+    {
+        BoundingBox? all = null;
+        foreach (var c in t.SceneObject.GetComponents<Collider>())
+            if (!c.IsTrigger && c.Enabled)
+                all = Union(all, c.Bounds);
+        foreach (var child in t.Children)
+            if (child.SceneObject.ActiveSelf && SolidBounds(child) is { } b)
+                all = Union(all, b);
+        return all;
+    }
+
+    private static BoundingBox Union(BoundingBox? a, BoundingBox b) =>
+        a is { } x ? new BoundingBox(Vector3.Min(x.Min, b.Min), Vector3.Max(x.Max, b.Max)) : b;
+
+    private void Headway(Simulation simulation, BotView view, float dt)
+    {
+        if ((sinceCheck += dt) < StuckSeconds)
+            return;
+        bool stuck = Vector3.Distance(view.Feet, checkedAt) < StuckDistance;
+        sinceCheck = 0f;
+        checkedAt = view.Feet;
+        if (!stuck)
+            return;
+        // Held up by a door that is opened by a handle beside it.
+        if (simulation.FindAllWithTag(GaragePort).FirstOrDefault(h => Vector3.Distance(h.Transform.Position, view.Eye) < 3f) is { } handle)
+        {
+            port = handle;
+            doorWait = 0f;
+            doorTime = 0f;
+            return;
+        }
+        if (++tries > TriesBeforeFailing)
+        {
+            State = WalkState.Failed;
+            return;
+        }
+        dodgeLeft = 0.6f;
+        dodgeStep = dice.Next(2) == 0 ? -1 : 1;
+        planned = false;
+    }
+
+    private void Dodge(float dt, BotControls controls)
+    {
+        dodgeLeft -= dt;
+        controls.Step = dodgeStep;
+        controls.Walk = dodgeLeft > 0.3f || dodgeStep == 0 ? -1 : 0;
+    }
+}

@@ -17,19 +17,14 @@ internal sealed class MeshUpload
     public int VertexCount => Positions.Count;
 
     private int[] remap = [];
-    private int[] everyTriangle = [];
 
     /// <summary>Appends an engine mesh placed by a row-vector matrix, mirrored into OpenGL's handedness.</summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
-        int triangles = mesh.Indices.Length / 3;
-        if (everyTriangle.Length < triangles)
-        {
-            everyTriangle = new int[triangles];
-            for (int i = 0; i < triangles; i++)
-                everyTriangle[i] = i;
-        }
-        Append(mesh, placement, color, uvScale, uvOffset, everyTriangle.AsSpan(0, triangles));
+        var all = new int[mesh.Indices.Length / 3];
+        for (int i = 0; i < all.Length; i++)
+            all[i] = i;
+        Append(mesh, placement, color, uvScale, uvOffset, all);
     }
 
     /// <summary>Appends some triangles of a placed mesh (by number), with only the vertices they use.</summary>

@@ -18,8 +18,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader shader;
     private readonly StaticBatches statics = new();
-    private readonly RestingBatches resting = new();
-    private readonly List<StaticBatches.Chunk> chunks = [];
     private readonly List<MeshRenderer> staticRenderers = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly List<(int Chunk, float Distance)> visibleChunks = [];
@@ -30,8 +28,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly CellView cellView = new();
     private readonly LightData[] chosenLights = new LightData[LitShader.MaxLights];
     private readonly float[] chosenDistances = new float[LitShader.MaxLights];
-    private readonly int[] chosenIndices = new int[LitShader.MaxLights];
-    private readonly int[] groupIndices = new int[LitShader.MaxLights];
     private Raylib_cs.Material material;
     private Texture2D particleTexture;
     private RenderTexture2D target;
@@ -74,7 +70,6 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Clear();
         textures.Clear();
         statics.Dispose();
-        resting.Dispose();
     }
 
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
@@ -95,13 +90,8 @@ internal sealed class SceneRenderer : IDisposable
         cells = settings.Cells;
         if (cells != null)
             cellView.Look(cells, camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, width / (float)height, camera.NearClip);
-        resting.Begin(cells);
         Collect(simulation, camera);
-        resting.End();
         statics.Refresh(staticRenderers, cells);
-        chunks.Clear();
-        chunks.AddRange(statics.Chunks);
-        resting.AddChunksTo(chunks);
 
         var eye = Handedness.ToGl(camera.Transform.Position);
         var view = new Camera3D
@@ -132,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (r, _) in opaque)
             DrawRenderer(r, eye, far);
         visibleChunks.Clear();
+        var chunks = statics.Chunks;
         for (int i = 0; i < chunks.Count; i++)
         {
             var chunk = chunks[i];
@@ -144,17 +135,8 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (i, _) in visibleChunks)
         {
             var chunk = chunks[i];
-            shader.SetSurface(chunk.Emission, Vector2.One, Vector2.Zero);
-            if (chunk.Members == null)
-                ChooseLights(chunk.Centre, chunk.Radius, chunk.SeenFrom);
-            else if (!ChooseGroupLights(chunk.Members, chunk.SeenFrom))
-            {
-                // Its members together take more lights than one draw can: each is drawn with its own.
-                foreach (var r in chunk.Members)
-                    DrawRenderer(r, eye, far);
-                continue;
-            }
             SetMaterial(Engine.Color.White, chunk.Texture);
+            ChooseLights(chunk.Centre, chunk.Radius, chunk.SeenFrom);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
@@ -209,7 +191,7 @@ internal sealed class SceneRenderer : IDisposable
                 case MeshRenderer { Mesh: not null } r when r.Material.IsTransparent:
                     transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
-                case MeshRenderer { Mesh: not null } r when !(RestingBatches.Accepts(r) && resting.Offer(r)):
+                case MeshRenderer { Mesh: not null } r:
                     opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case PointLight light when light.Intensity > 0f && light.Range > 0f:
@@ -230,40 +212,27 @@ internal sealed class SceneRenderer : IDisposable
         var mesh = r.Mesh!;
         if (!meshes.TryGet(mesh, out var gpuMesh))
             return;
-        var (centre, radius) = SphereOf(r);
+        var world = r.Transform.LocalToWorld;
+        var centre = Handedness.ToGl(Vector3.Transform(mesh.Bounds.Center, world));
+        var scale = r.Transform.LossyScale;
+        float radius = mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
         if (Vector3.Distance(centre, eye) - radius > far || !frustum.MaySee(centre, radius))
             return;
         ulong seenFrom = ulong.MaxValue;
         if (cells != null)
         {
-            seenFrom = CellsOfSphere(cells, centre, radius);
+            var engineCentre = Handedness.ToGl(centre);
+            seenFrom = cells.CellsOf(new Engine.BoundingBox(engineCentre - new Vector3(radius), engineCentre + new Vector3(radius)));
             if (!InReachedCells(seenFrom, centre, radius))
                 return;
         }
-        var world = r.Transform.LocalToWorld;
         var m = r.Material;
+        SetMaterial(m.Color, m.Texture);
         shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
         ChooseLights(centre, radius, seenFrom);
-        SetMaterial(m.Color, m.Texture);
         Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
         counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
-    }
-
-    /// <summary>The sphere round a renderer's placed mesh, its centre in OpenGL space.</summary>
-    public static (Vector3 Centre, float Radius) SphereOf(MeshRenderer r)
-    {
-        var mesh = r.Mesh!;
-        var centre = Handedness.ToGl(Vector3.Transform(mesh.Bounds.Center, r.Transform.LocalToWorld));
-        var scale = r.Transform.LossyScale;
-        return (centre, mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))));
-    }
-
-    /// <summary>The cells a sphere (centre in OpenGL space) may be seen in, by the box round it.</summary>
-    public static ulong CellsOfSphere(CellMap map, Vector3 centre, float radius)
-    {
-        var engineCentre = Handedness.ToGl(centre);
-        return map.CellsOf(new Engine.BoundingBox(engineCentre - new Vector3(radius), engineCentre + new Vector3(radius)));
     }
 
     private unsafe void SetMaterial(Engine.Color color, Engine.Texture? texture)
@@ -276,46 +245,8 @@ internal sealed class SceneRenderer : IDisposable
     private bool InReachedCells(ulong seenFrom, Vector3 centre, float radius) =>
         cells == null || cellView.MaySee(seenFrom, Handedness.ToGl(centre), radius);
 
-    /// <summary>Gives the shader the nearest lights lighting any of the cells given whose range reaches a bounding sphere.</summary>
+    /// <summary>The nearest lights lighting any of the cells given whose range reaches a bounding sphere, nearest first.</summary>
     private void ChooseLights(Vector3 centre, float radius, ulong seenFrom)
-    {
-        int n = NearestLights(centre, radius, seenFrom);
-        for (int k = 0; k < n; k++)
-            chosenLights[k] = sceneLights[chosenIndices[k]];
-        shader.SetLights(chosenLights.AsSpan(0, n));
-    }
-
-    /// <summary>
-    /// Gives the shader, for a merged group, every light one of its members would be drawn with by
-    /// itself, so the group looks the same; false (and nothing given) when they are more than one draw takes.
-    /// </summary>
-    private bool ChooseGroupLights(IReadOnlyList<MeshRenderer> members, ulong seenFrom)
-    {
-        int count = 0;
-        for (int m = 0; m < members.Count; m++)
-        {
-            var (centre, radius) = SphereOf(members[m]);
-            int n = NearestLights(centre, radius, seenFrom);
-            for (int k = 0; k < n; k++)
-            {
-                int light = chosenIndices[k];
-                if (groupIndices.AsSpan(0, count).Contains(light))
-                    continue;
-                if (count == groupIndices.Length)
-                    return false;
-                groupIndices[count++] = light;
-            }
-        }
-        // In the order of the scene's lights, so neighbouring groups often repeat the last draw's uniforms.
-        groupIndices.AsSpan(0, count).Sort();
-        for (int k = 0; k < count; k++)
-            chosenLights[k] = sceneLights[groupIndices[k]];
-        shader.SetLights(chosenLights.AsSpan(0, count));
-        return true;
-    }
-
-    /// <summary>The nearest lights (indices into the scene's) lighting any of the cells given whose range reaches a bounding sphere, nearest first.</summary>
-    private int NearestLights(Vector3 centre, float radius, ulong seenFrom)
     {
         int count = 0;
         for (int i = 0; i < sceneLights.Count; i++)
@@ -326,21 +257,21 @@ internal sealed class SceneRenderer : IDisposable
             float d = Vector3.Distance(light.Position, centre) - radius;
             if (d > light.Range)
                 continue;
-            int slot = count < chosenIndices.Length ? count++ : chosenIndices.Length;
-            if (slot == chosenIndices.Length && d >= chosenDistances[slot - 1])
+            int slot = count < chosenLights.Length ? count++ : chosenLights.Length;
+            if (slot == chosenLights.Length && d >= chosenDistances[slot - 1])
                 continue;
-            if (slot == chosenIndices.Length)
+            if (slot == chosenLights.Length)
                 slot--;
             while (slot > 0 && chosenDistances[slot - 1] > d)
             {
-                chosenIndices[slot] = chosenIndices[slot - 1];
+                chosenLights[slot] = chosenLights[slot - 1];
                 chosenDistances[slot] = chosenDistances[slot - 1];
                 slot--;
             }
-            chosenIndices[slot] = i;
+            chosenLights[slot] = light;
             chosenDistances[slot] = d;
         }
-        return count;
+        shader.SetLights(chosenLights.AsSpan(0, count));
     }
 
     private void DrawParticles(Camera3D view)

@@ -13,7 +13,7 @@ namespace Hushhouse.Desktop.Window.Rendering;
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
-    public const float CellSize = 6f;
+    private const float CellSize = 6f;
 
     /// <summary>Outside, few lamps light the ground and the wood, so bigger pieces keep the draws few.</summary>
     private const float OutsideCellSize = 18f;
@@ -114,14 +114,10 @@ internal sealed class StaticBatches : IDisposable
         return Engine.BoundingBox.Of(corners);
     }
 
-    private void AddChunk(MeshUpload upload, Engine.Texture? texture, ulong seenFrom) =>
-        chunks.Add(ChunkOf(upload, texture, seenFrom, Engine.Color.Black, null));
-
-    /// <summary>Uploads merged geometry as a chunk with the sphere round it.</summary>
-    public static Chunk ChunkOf(MeshUpload upload, Engine.Texture? texture, ulong seenFrom, Engine.Color emission, IReadOnlyList<MeshRenderer>? members)
+    private void AddChunk(MeshUpload upload, Engine.Texture? texture, ulong seenFrom)
     {
         var bounds = Engine.BoundingBox.Of(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(upload.Positions));
-        return new Chunk(upload.Upload(), texture, emission, bounds.Center, bounds.Size.Length() / 2f, seenFrom, members);
+        chunks.Add(new Chunk(upload.Upload(), texture, bounds.Center, bounds.Size.Length() / 2f, seenFrom));
     }
 
     private void Release()
@@ -131,8 +127,7 @@ internal sealed class StaticBatches : IDisposable
         chunks.Clear();
     }
 
-    /// <summary>The grid box of an engine-space point.</summary>
-    public static (int, int, int) Grid(Vector3 p, float size) => (Cell(p.X, size), Cell(p.Y, CellHeight), Cell(p.Z, size));
+    private static (int, int, int) Grid(Vector3 p, float size) => (Cell(p.X, size), Cell(p.Y, CellHeight), Cell(p.Z, size));
 
     private static int Cell(float v, float size) => (int)MathF.Floor(v / size);
 
@@ -151,10 +146,6 @@ internal sealed class StaticBatches : IDisposable
         return hash.ToHashCode();
     }
 
-    /// <summary>
-    /// One merged mesh; its centre and radius are in OpenGL space, <see cref="SeenFrom"/> the cells its
-    /// faces show to. Merged moving renderers keep their list, to be drawn one by one where need be.
-    /// </summary>
-    internal readonly record struct Chunk(Raylib_cs.Mesh Mesh, Engine.Texture? Texture, Engine.Color Emission, Vector3 Centre, float Radius, ulong SeenFrom,
-        IReadOnlyList<MeshRenderer>? Members);
+    /// <summary>One merged mesh; its centre and radius are in OpenGL space, <see cref="SeenFrom"/> the cells its faces show to.</summary>
+    internal readonly record struct Chunk(Raylib_cs.Mesh Mesh, Engine.Texture? Texture, Vector3 Centre, float Radius, ulong SeenFrom);
 }

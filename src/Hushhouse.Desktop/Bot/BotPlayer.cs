@@ -40,9 +40,6 @@ public sealed class BotPlayer
     /// <summary>Days that ended before the escape: captures and fatal falls.</summary>
     public int Caught => Math.Max(0, Days - 1);
 
-    /// <summary>What the bot is at, for the log.</summary>
-    public string Doing => act == null ? "waiting" : $"{act.State} {act.Target.Name} {walker?.State} {walker}";
-
     public void Apply(Simulation simulation, float dt)
     {
         time += dt;

@@ -40,9 +40,6 @@ public sealed class Evasion
         this.walker = walker;
     }
 
-    /// <summary>Times it started running.</summary>
-    public int Flights { get; private set; }
-
     /// <summary>Whether the player lies in a hiding place now.</summary>
     public bool Hidden { get; private set; }
 
@@ -75,7 +72,6 @@ public sealed class Evasion
         if (!fleeing)
         {
             fleeing = true;
-            Flights++;
             sinceChoice = ChooseAgain;
         }
         // Arrived and still in danger: on to the next refuge.

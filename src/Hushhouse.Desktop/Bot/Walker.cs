@@ -56,7 +56,6 @@ public sealed class Walker
 
     public Vector3 Goal => goal;
 
-    public override string ToString() => $"next {next}/{corners.Count} door {door?.SceneObject.Name}{port?.Name} via {via?.From} tries {tries} dodge {dodgeLeft:0.0} planned {planned}";
 
     /// <summary>Heads for a floor point; arrived within <paramref name="within"/> metres of it.</summary>
     public void Go(Vector3 to, float within = 0.3f)

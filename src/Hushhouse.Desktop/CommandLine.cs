@@ -53,7 +53,7 @@ public static class CommandLine
           --bot                  the bot plays the house from the bed to the escape with the player's
                                  own keys and mouse; headless it prints one JSON line at the end and
                                  exits 0 when it escaped, 4 when not; in the window it plays at real speed
-          --bot-level N          the bot's level: 0 Easy (default), 1 Normal, 2 Hard, 3 Extreme
+          --bot-level N          the bot's level: 0 Normal (default), 1 Easy, 2 Hard, 3 Extreme
           --bot-group N          the placement group of the bot's game, 1 to 5 (default 1)
           --bot-minutes N        game minutes a headless bot game may last (default 120)
           --bot-teddy            the bot first takes the teddy from the old wing to the nursery's cradle
@@ -138,7 +138,7 @@ public static class CommandLine
                     case "--fps": options.Fps = Number(1); break;
                     case "--strict": options.Strict = true; break;
                     case "--soak-minutes": options.SoakMinutes = Number(1); break;
-                    case "--soak-level": options.SoakLevel = Level(Number(0)); break;
+                    case "--soak-level": options.SoakLevel = Level(Number(0), "--soak-level"); break;
                     case "--seed": options.Seed = Number(int.MinValue); break;
                     case "--settings-dir": options.SettingsDir = Folder(Value()); break;
                     case "--size": (options.Width, options.Height) = Size(Value()); break;
@@ -154,7 +154,7 @@ public static class CommandLine
                     case "--prelude": options.PreludePath = Value(); break;
                     case "--room-shots": options.RoomShotsDir = Value(); break;
                     case "--bot": options.Bot = true; break;
-                    case "--bot-level": options.BotLevel = Within(Number(0), 3); break;
+                    case "--bot-level": options.BotLevel = Level(Number(0), "--bot-level"); break;
                     case "--bot-group": options.BotGroup = Within(Number(1), 5); break;
                     case "--bot-minutes": options.BotMinutes = Number(1); break;
                     case "--bot-teddy": options.BotTeddy = true; break;
@@ -205,8 +205,8 @@ public static class CommandLine
         return text;
     }
 
-    private static int Level(int stored) =>
-        DifficultyList.FromStored(stored) != null ? stored : throw new FormatException($"--soak-level needs 0, 1, 2 or 3, not {stored}");
+    private static int Level(int stored, string option) =>
+        DifficultyList.FromStored(stored) != null ? stored : throw new FormatException($"{option} needs 0, 1, 2 or 3, not {stored}");
 
     private static string Scene(string name)
     {

@@ -16,9 +16,6 @@ public static class BotRun
 {
     public const int NotEscaped = 4;
 
-    /// <summary>The bot's level numbers, from the easiest: 0 Easy, 1 Normal, 2 Hard, 3 Extreme.</summary>
-    public static readonly IReadOnlyList<Difficulty> Levels = [Difficulty.Easy, Difficulty.Normal, Difficulty.Hard, Difficulty.Extreme];
-
     public sealed record Result(bool Escaped, int Level, int Group, int Days, int Caught, double Seconds)
     {
         /// <summary>The sequence the game ended with, if it got that far.</summary>
@@ -65,10 +62,10 @@ public static class BotRun
         }
     }
 
-    /// <summary>The level and the placement group the bot's game plays, in the store it plays with.</summary>
+    /// <summary>The level (its stored number, as "DiffData" keeps it) and the placement group the bot's game plays, in the store it plays with.</summary>
     public static ISettingsStore Prepare(ISettingsStore settings, int level, int group)
     {
-        settings.ChooseDifficulty(Levels[level]);
+        settings.ChooseDifficulty((Difficulty)level);
         settings.SetInt(SettingsKeys.RandomNR, group);
         return settings;
     }

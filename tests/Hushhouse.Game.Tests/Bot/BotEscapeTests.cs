@@ -1,6 +1,7 @@
 using Hushhouse.Desktop.Bot;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Tests.Bot;
 
@@ -15,7 +16,7 @@ public class BotEscapeTests
     [Fact]
     public void On_easy_with_the_first_group_the_bot_escapes_on_the_first_day()
     {
-        var result = BotRun.Play(level: 0, group: 1, seed: 1, minutes: 10, frame: 1f / 60f, new MemorySettingsStore(),
+        var result = BotRun.Play(level: (int)Difficulty.Easy, group: 1, seed: 1, minutes: 10, frame: 1f / 60f, new MemorySettingsStore(),
             everyFrame: (sim, _) =>
             {
                 if (sim.FindComponent<EnemyAIVorkla>() is { } enemy)

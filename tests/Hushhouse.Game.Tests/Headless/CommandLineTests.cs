@@ -57,7 +57,7 @@ public class CommandLineTests
     [InlineData("--headless --soak-minutes 5 --script -", "--soak-minutes plays by itself")]
     [InlineData("--headless --soak-minutes 5 --soak-level 4", "--soak-level needs 0, 1, 2 or 3, not 4")]
     [InlineData("--headless --script - --soak-level 1", "--soak-level needs --soak-minutes N")]
-    [InlineData("--headless --bot --bot-level 4", "--bot-level needs a number of at most 3, not 4")]
+    [InlineData("--headless --bot --bot-level 4", "--bot-level needs 0, 1, 2 or 3, not 4")]
     [InlineData("--headless --bot --bot-group 0", "--bot-group needs a whole number of at least 1")]
     [InlineData("--headless --bot --bot-group 6", "--bot-group needs a number of at most 5, not 6")]
     [InlineData("--headless --script - --bot-level 1", "--bot-level needs --bot")]

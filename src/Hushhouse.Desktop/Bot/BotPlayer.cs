@@ -46,8 +46,9 @@ public sealed class BotPlayer
         CountDays(simulation);
         view.Read(simulation);
         aiming.Observe(view);
-        // Hidden, the player has no walking stick but the hide button still takes him out again.
-        if (evasion is { Hidden: true } && view.Player != null)
+        // Hidden, the player object is off and has no walking stick, but the hide button still takes
+        // him out again: the evasion goes on from where he lay down.
+        if (evasion?.LiesHidden(simulation) == true)
         {
             evasion.Tick(simulation, view, controls, dt);
             controls.Apply(simulation, dt);

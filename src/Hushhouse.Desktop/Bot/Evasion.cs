@@ -43,6 +43,13 @@ public sealed class Evasion
     /// <summary>Whether the player lies in a hiding place now.</summary>
     public bool Hidden { get; private set; }
 
+    /// <summary>
+    /// Whether he lies in the place he went to hide in, read afresh: once he is in, the controls are
+    /// gone and only the evasion's own ticks, which need this first, can take him out again.
+    /// </summary>
+    public bool LiesHidden(Simulation simulation) =>
+        wentToHide && simulation.FindComponent<EnemyAIVorkla>() is { } enemy && (enemy.playerHiding || enemy.playerHidingUnderBed);
+
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
     {
@@ -51,7 +58,7 @@ public sealed class Evasion
             return Release();
         var at = enemy.Transform.Position;
         // Crawl spaces and the duct hide him too, but those he walks through; only a place he hid in holds him.
-        Hidden = wentToHide && (enemy.playerHiding || enemy.playerHidingUnderBed);
+        Hidden = LiesHidden(simulation);
         if (!Hidden)
         {
             hiddenFor = 0f;

@@ -40,15 +40,13 @@ public sealed class Evasion
         this.walker = walker;
     }
 
-    /// <summary>Whether the player lies in a hiding place now.</summary>
-    public bool Hidden { get; private set; }
-
     /// <summary>
     /// Whether he lies in the place he went to hide in, read afresh: once he is in, the controls are
     /// gone and only the evasion's own ticks, which need this first, can take him out again.
     /// </summary>
-    public bool LiesHidden(Simulation simulation) =>
-        wentToHide && simulation.FindComponent<EnemyAIVorkla>() is { } enemy && (enemy.playerHiding || enemy.playerHidingUnderBed);
+    public bool LiesHidden(Simulation simulation) => simulation.FindComponent<EnemyAIVorkla>() is { } enemy && LiesHidden(enemy);
+
+    private bool LiesHidden(EnemyAIVorkla enemy) => wentToHide && (enemy.playerHiding || enemy.playerHidingUnderBed);
 
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
@@ -58,15 +56,11 @@ public sealed class Evasion
             return Release();
         var at = enemy.Transform.Position;
         // Crawl spaces and the duct hide him too, but those he walks through; only a place he hid in holds him.
-        Hidden = LiesHidden(simulation);
-        if (!Hidden)
-        {
-            hiddenFor = 0f;
-            if (hideAt == null)
-                wentToHide = false;
-        }
-        if (Hidden)
+        if (LiesHidden(enemy))
             return StayHidden(simulation, view, controls, enemy, dt);
+        hiddenFor = 0f;
+        if (hideAt == null)
+            wentToHide = false;
         bool near = MathF.Abs(at.Y - view.Feet.Y) < 2.5f && BotView.Flat(at, view.Feet) < Close;
         // Its flags can outlast a day's end; far off, on another floor, it is no danger yet.
         float distance = Vector3.Distance(at, view.Feet);

@@ -14,6 +14,9 @@ namespace Hushhouse.Desktop.Window.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Objects drawn one by one are lit by their nearest lamps, as many as this.</summary>
+    private const int ObjectLights = 8;
+
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly LitShader shader;
@@ -23,11 +26,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(int Chunk, float Distance)> visibleChunks = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     private readonly List<ParticleEmitter> emitters = [];
-    private readonly List<LightData> sceneLights = [];
-    private readonly List<ulong> sceneLightCells = [];
+    private readonly List<PointLight> lamps = [];
+    private readonly LampTable lampTable = new();
     private readonly CellView cellView = new();
     private readonly LightData[] chosenLights = new LightData[LitShader.MaxLights];
-    private readonly float[] chosenDistances = new float[LitShader.MaxLights];
     private Raylib_cs.Material material;
     private Texture2D particleTexture;
     private RenderTexture2D target;
@@ -91,7 +93,8 @@ internal sealed class SceneRenderer : IDisposable
         if (cells != null)
             cellView.Look(cells, camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, width / (float)height, camera.NearClip);
         Collect(simulation, camera);
-        statics.Refresh(staticRenderers, cells);
+        statics.Refresh(staticRenderers, lamps, cells, lampTable);
+        lampTable.Update(lamps, cells, cellView.PortalOpen);
 
         var eye = Handedness.ToGl(camera.Transform.Position);
         var view = new Camera3D
@@ -136,7 +139,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             var chunk = chunks[i];
             SetMaterial(Engine.Color.White, chunk.Texture);
-            ChooseLights(chunk.Centre, chunk.Radius, chunk.SeenFrom);
+            // Of the lamps standing, only those that reach one of its faces can light it.
+            int n = lampTable.ForMesh(chunk.Lamps, chunk.Centre, chunk.Radius, chunk.SeenFrom, chosenLights, out int keep, out int everywhere);
+            shader.SetLights(chosenLights.AsSpan(0, n), keep, everywhere);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
@@ -174,13 +179,15 @@ internal sealed class SceneRenderer : IDisposable
         opaque.Clear();
         transparent.Clear();
         emitters.Clear();
-        sceneLights.Clear();
-        sceneLightCells.Clear();
+        lamps.Clear();
         var eye = camera.Transform.Position;
         var all = simulation.AllComponents;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
+            // Every lamp, lit or not: the table fixes one that is off too, as it may come on.
+            if (c is PointLight lamp)
+                lamps.Add(lamp);
             if (!c.IsActiveAndEnabled)
                 continue;
             switch (c)
@@ -193,12 +200,6 @@ internal sealed class SceneRenderer : IDisposable
                     break;
                 case MeshRenderer { Mesh: not null } r:
                     opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
-                    break;
-                case PointLight light when light.Intensity > 0f && light.Range > 0f:
-                    var color = light.Color;
-                    var at = light.Transform.Position;
-                    sceneLights.Add(new LightData(Handedness.ToGl(at), new Vector3(color.R, color.G, color.B) * light.Intensity, light.Range));
-                    sceneLightCells.Add(cells?.LitFrom(at, cellView.PortalOpen) ?? ulong.MaxValue);
                     break;
                 case ParticleEmitter emitter when emitter.ParticleCount > 0:
                     emitters.Add(emitter);
@@ -229,7 +230,8 @@ internal sealed class SceneRenderer : IDisposable
         var m = r.Material;
         SetMaterial(m.Color, m.Texture);
         shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
-        ChooseLights(centre, radius, seenFrom);
+        int n = lampTable.Nearest(centre, radius, seenFrom, chosenLights.AsSpan(0, ObjectLights));
+        shader.SetLights(chosenLights.AsSpan(0, n), 0, (1 << n) - 1);
         Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
         counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
@@ -244,35 +246,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Whether a sphere (OpenGL space) may show through the view's reached cells among those given.</summary>
     private bool InReachedCells(ulong seenFrom, Vector3 centre, float radius) =>
         cells == null || cellView.MaySee(seenFrom, Handedness.ToGl(centre), radius);
-
-    /// <summary>The nearest lights lighting any of the cells given whose range reaches a bounding sphere, nearest first.</summary>
-    private void ChooseLights(Vector3 centre, float radius, ulong seenFrom)
-    {
-        int count = 0;
-        for (int i = 0; i < sceneLights.Count; i++)
-        {
-            if ((sceneLightCells[i] & seenFrom) == 0)
-                continue;
-            var light = sceneLights[i];
-            float d = Vector3.Distance(light.Position, centre) - radius;
-            if (d > light.Range)
-                continue;
-            int slot = count < chosenLights.Length ? count++ : chosenLights.Length;
-            if (slot == chosenLights.Length && d >= chosenDistances[slot - 1])
-                continue;
-            if (slot == chosenLights.Length)
-                slot--;
-            while (slot > 0 && chosenDistances[slot - 1] > d)
-            {
-                chosenLights[slot] = chosenLights[slot - 1];
-                chosenDistances[slot] = chosenDistances[slot - 1];
-                slot--;
-            }
-            chosenLights[slot] = light;
-            chosenDistances[slot] = d;
-        }
-        shader.SetLights(chosenLights.AsSpan(0, count));
-    }
 
     private void DrawParticles(Camera3D view)
     {

@@ -16,6 +16,9 @@ internal sealed class MeshUpload
     public readonly List<Vector2> Uvs = [];
     public readonly List<Raylib_cs.Color> Colors = [];
     public readonly List<int> LampMasks = [];
+
+    /// <summary>The vertex of its own mesh each vertex was made from.</summary>
+    public readonly List<int> Sources = [];
     public readonly List<ushort> Indices = [];
 
     public int VertexCount => Positions.Count;
@@ -66,6 +69,7 @@ internal sealed class MeshUpload
             Uvs.Add(mesh.Uvs[v] * uvScale + uvOffset);
             Colors.Add(color);
             LampMasks.Add(lamps);
+            Sources.Add(v);
         }
         return made;
     }
@@ -77,10 +81,12 @@ internal sealed class MeshUpload
         Uvs.Clear();
         Colors.Clear();
         LampMasks.Clear();
+        Sources.Clear();
         Indices.Clear();
     }
 
-    public unsafe Mesh Upload()
+    /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
+    public unsafe Mesh Upload(bool dynamic = false)
     {
         var mesh = new Mesh(Positions.Count, Indices.Count / 3);
         mesh.AllocVertices();
@@ -117,7 +123,7 @@ internal sealed class MeshUpload
         }
         for (int i = 0; i < Indices.Count; i++)
             mesh.Indices[i] = Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 }

@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader shader;
     private readonly StaticBatches statics = new();
+    private readonly FigureBatches figures = new();
     private readonly List<MeshRenderer> staticRenderers = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly List<(int Chunk, float Distance)> visibleChunks = [];
@@ -72,6 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Clear();
         textures.Clear();
         statics.Dispose();
+        figures.Clear();
     }
 
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
@@ -124,6 +126,8 @@ internal sealed class SceneRenderer : IDisposable
         opaque.Sort(NearToFar);
         foreach (var (r, _) in opaque)
             DrawRenderer(r, eye, far);
+        foreach (var batch in figures.All)
+            DrawFigure(batch, eye, far);
         visibleChunks.Clear();
         var chunks = statics.Chunks;
         for (int i = 0; i < chunks.Count; i++)
@@ -177,6 +181,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         staticRenderers.Clear();
         opaque.Clear();
+        figures.Begin();
         transparent.Clear();
         emitters.Clear();
         lamps.Clear();
@@ -198,7 +203,7 @@ internal sealed class SceneRenderer : IDisposable
                 case MeshRenderer { Mesh: not null } r when r.Material.IsTransparent:
                     transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
-                case MeshRenderer { Mesh: not null } r:
+                case MeshRenderer { Mesh: not null } r when !figures.Take(r):
                     opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case ParticleEmitter emitter when emitter.ParticleCount > 0:
@@ -206,33 +211,54 @@ internal sealed class SceneRenderer : IDisposable
                     break;
             }
         }
+        figures.End();
     }
 
     private void DrawRenderer(MeshRenderer r, Vector3 eye, float far)
     {
         var mesh = r.Mesh!;
-        if (!meshes.TryGet(mesh, out var gpuMesh))
-            return;
         var world = r.Transform.LocalToWorld;
-        var centre = Handedness.ToGl(Vector3.Transform(mesh.Bounds.Center, world));
+        var centre = Vector3.Transform(mesh.Bounds.Center, world);
         var scale = r.Transform.LossyScale;
         float radius = mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (Vector3.Distance(centre, eye) - radius > far || !frustum.MaySee(centre, radius))
+        if (!Visible(centre, radius, eye, far, out ulong seenFrom) || !meshes.TryGet(mesh, out var gpuMesh))
             return;
-        ulong seenFrom = ulong.MaxValue;
-        if (cells != null)
-        {
-            var engineCentre = Handedness.ToGl(centre);
-            seenFrom = cells.CellsOf(new Engine.BoundingBox(engineCentre - new Vector3(radius), engineCentre + new Vector3(radius)));
-            if (!InReachedCells(seenFrom, centre, radius))
-                return;
-        }
         var m = r.Material;
-        SetMaterial(m.Color, m.Texture);
-        shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
+        DrawLit(gpuMesh, Handedness.ModelMatrix(world), m.Color, new FigureBatches.Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset),
+            Handedness.ToGl(centre), radius, seenFrom);
+    }
+
+    /// <summary>A figure's parts of one look, placed into their mesh only when they can be seen.</summary>
+    private void DrawFigure(FigureBatches.Batch batch, Vector3 eye, float far)
+    {
+        var (centre, radius) = batch.Bounds();
+        if (!Visible(centre, radius, eye, far, out ulong seenFrom))
+            return;
+        batch.Place();
+        DrawLit(batch.Mesh, Matrix4x4.Identity, Engine.Color.White, batch.Look, Handedness.ToGl(centre), radius, seenFrom);
+    }
+
+    /// <summary>Whether a sphere (engine space) is in reach, in the view volume and in a cell the view reaches; and the cells it may be seen in.</summary>
+    private bool Visible(Vector3 centre, float radius, Vector3 eye, float far, out ulong seenFrom)
+    {
+        seenFrom = ulong.MaxValue;
+        var glCentre = Handedness.ToGl(centre);
+        if (Vector3.Distance(glCentre, eye) - radius > far || !frustum.MaySee(glCentre, radius))
+            return false;
+        if (cells == null)
+            return true;
+        seenFrom = cells.CellsOf(new Engine.BoundingBox(centre - new Vector3(radius), centre + new Vector3(radius)));
+        return InReachedCells(seenFrom, glCentre, radius);
+    }
+
+    /// <summary>One mesh drawn by itself, lit by the lamps nearest its sphere (OpenGL space).</summary>
+    private void DrawLit(Raylib_cs.Mesh gpuMesh, Matrix4x4 model, Engine.Color color, FigureBatches.Look look, Vector3 centre, float radius, ulong seenFrom)
+    {
+        SetMaterial(color, look.Texture);
+        shader.SetSurface(look.Emission, look.TextureScale, look.TextureOffset);
         int n = lampTable.Nearest(centre, radius, seenFrom, chosenLights.AsSpan(0, ObjectLights));
         shader.SetLights(chosenLights.AsSpan(0, n), 0, (1 << n) - 1);
-        Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
+        Raylib.DrawMesh(gpuMesh, material, model);
         counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
     }

@@ -94,7 +94,9 @@ internal sealed class MeshUpload
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        bool lit = LampMasks.Exists(m => m != 0);
+        bool lit = false;
+        foreach (int m in LampMasks)
+            lit |= m != 0;
         if (lit)
             mesh.AllocTexCoords2();
         for (int i = 0; i < Positions.Count; i++)

@@ -21,7 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader shader;
     private readonly StaticBatches statics = new();
-    private readonly FigureBatches figures = new();
+    private readonly PartBatches parts = new();
     private readonly List<MeshRenderer> staticRenderers = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly List<(int Chunk, float Distance)> visibleChunks = [];
@@ -73,7 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Clear();
         textures.Clear();
         statics.Dispose();
-        figures.Clear();
+        parts.Clear();
     }
 
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
@@ -126,8 +126,8 @@ internal sealed class SceneRenderer : IDisposable
         opaque.Sort(NearToFar);
         foreach (var (r, _) in opaque)
             DrawRenderer(r, eye, far);
-        foreach (var batch in figures.All)
-            DrawFigure(batch, eye, far);
+        foreach (var batch in parts.All)
+            DrawParts(batch, eye, far);
         visibleChunks.Clear();
         var chunks = statics.Chunks;
         for (int i = 0; i < chunks.Count; i++)
@@ -181,7 +181,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         staticRenderers.Clear();
         opaque.Clear();
-        figures.Begin();
+        parts.Begin();
         transparent.Clear();
         emitters.Clear();
         lamps.Clear();
@@ -203,7 +203,7 @@ internal sealed class SceneRenderer : IDisposable
                 case MeshRenderer { Mesh: not null } r when r.Material.IsTransparent:
                     transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
-                case MeshRenderer { Mesh: not null } r when !figures.Take(r):
+                case MeshRenderer { Mesh: not null } r when !parts.Take(r):
                     opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case ParticleEmitter emitter when emitter.ParticleCount > 0:
@@ -211,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
                     break;
             }
         }
-        figures.End();
+        parts.End();
     }
 
     private void DrawRenderer(MeshRenderer r, Vector3 eye, float far)
@@ -224,14 +224,22 @@ internal sealed class SceneRenderer : IDisposable
         if (!Visible(centre, radius, eye, far, out ulong seenFrom) || !meshes.TryGet(mesh, out var gpuMesh))
             return;
         var m = r.Material;
-        DrawLit(gpuMesh, Handedness.ModelMatrix(world), m.Color, new FigureBatches.Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset),
+        DrawLit(gpuMesh, Handedness.ModelMatrix(world), m.Color, new PartBatches.Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset),
             Handedness.ToGl(centre), radius, seenFrom);
     }
 
-    /// <summary>A figure's parts of one look, placed into their mesh only when they can be seen.</summary>
-    private void DrawFigure(FigureBatches.Batch batch, Vector3 eye, float far)
+    /// <summary>A thing's parts of one look, placed into their mesh only when they can be seen.</summary>
+    private void DrawParts(PartBatches.Batch batch, Vector3 eye, float far)
     {
         var (centre, radius) = batch.Bounds();
+        // A part alone gains nothing; children spread over the house (its lamps' shades) are no one
+        // thing: drawn alone, each is culled and lit by itself.
+        if (batch.Members.Count == 1 || radius > PartBatches.LargestThing)
+        {
+            foreach (var r in batch.Members)
+                DrawRenderer(r, eye, far);
+            return;
+        }
         if (!Visible(centre, radius, eye, far, out ulong seenFrom))
             return;
         batch.Place();
@@ -252,7 +260,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>One mesh drawn by itself, lit by the lamps nearest its sphere (OpenGL space).</summary>
-    private void DrawLit(Raylib_cs.Mesh gpuMesh, Matrix4x4 model, Engine.Color color, FigureBatches.Look look, Vector3 centre, float radius, ulong seenFrom)
+    private void DrawLit(Raylib_cs.Mesh gpuMesh, Matrix4x4 model, Engine.Color color, PartBatches.Look look, Vector3 centre, float radius, ulong seenFrom)
     {
         SetMaterial(color, look.Texture);
         shader.SetSurface(look.Emission, look.TextureScale, look.TextureOffset);

@@ -5,19 +5,24 @@ using Raylib_cs;
 namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
-/// The opaque parts one animation moves (a figure's limbs, each a mesh on a pivot of its own) drawn
-/// as one mesh per look (texture, emission, texture placement): software GL pays for every draw call
-/// whatever its size, and a figure has dozens of parts. Each frame the parts that moved are placed
-/// into their mesh on the CPU; the mesh is made afresh only when the set of parts, or a part's mesh,
-/// colour or mirroring changes. A part's colour goes into its vertices, so one mesh holds them all.
+/// The opaque moving parts of one thing drawn as one mesh per look (texture, emission, texture
+/// placement): those one animation moves (a figure's limbs, each on a pivot of its own), else the
+/// children of one object (the bars of a gate, the parts of an item or of the car). Software GL pays
+/// for every draw call whatever its size, and a figure has dozens of parts. When the parts can be seen
+/// and have moved, they are placed into their mesh on the CPU; the mesh is made afresh only when the
+/// set of parts, or a part's mesh, colour or mirroring changes. A part's colour goes into its vertices,
+/// so one mesh holds them all.
 /// </summary>
-internal sealed class FigureBatches : IDisposable
+internal sealed class PartBatches : IDisposable
 {
-    private readonly Dictionary<MeshRenderer, (Engine.Transform? Parent, Animation? Mover)> moverOf = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Animation, Look), Batch> batches = [];
-    private readonly List<(Animation, Look)> unused = [];
+    /// <summary>Parts spread wider than this (a sphere's radius, metres) are drawn one by one.</summary>
+    public const float LargestThing = 4f;
 
-    public Dictionary<(Animation, Look), Batch>.ValueCollection All => batches.Values;
+    private readonly Dictionary<MeshRenderer, (Engine.Transform? Parent, object? Owner)> ownerOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(object, Look), Batch> batches = [];
+    private readonly List<(object, Look)> unused = [];
+
+    public Dictionary<(object, Look), Batch>.ValueCollection All => batches.Values;
 
     /// <summary>Starts a frame's collection: every batch empties.</summary>
     public void Begin()
@@ -29,16 +34,16 @@ internal sealed class FigureBatches : IDisposable
         }
     }
 
-    /// <summary>Takes an opaque renderer some animation moves; false leaves it to be drawn alone.</summary>
+    /// <summary>Takes an opaque moving renderer into its thing's batch; false leaves it to be drawn alone.</summary>
     public bool Take(MeshRenderer r)
     {
         var parent = r.Transform.Parent;
-        if (!moverOf.TryGetValue(r, out var known) || known.Parent != parent)
-            moverOf[r] = known = (parent, r.SceneObject.GetComponentInParent<Animation>());
-        if (known.Mover == null)
+        if (!ownerOf.TryGetValue(r, out var known) || known.Parent != parent)
+            ownerOf[r] = known = (parent, (object?)r.SceneObject.GetComponentInParent<Animation>() ?? parent);
+        if (known.Owner == null)
             return false;
         var m = r.Material;
-        var key = (known.Mover, new Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset));
+        var key = (known.Owner, new Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset));
         if (!batches.TryGetValue(key, out var batch))
             batches[key] = batch = new Batch(key.Item2);
         // Merged, the parts share 16-bit indices.
@@ -69,14 +74,14 @@ internal sealed class FigureBatches : IDisposable
         foreach (var batch in batches.Values)
             batch.Dispose();
         batches.Clear();
-        moverOf.Clear();
+        ownerOf.Clear();
     }
 
     public void Dispose() => Clear();
 
     internal readonly record struct Look(Engine.Texture? Texture, Engine.Color Emission, Vector2 TextureScale, Vector2 TextureOffset);
 
-    /// <summary>The parts of one animation with one look, and their mesh.</summary>
+    /// <summary>The parts of one thing with one look, and their mesh.</summary>
     internal sealed class Batch(Look look) : IDisposable
     {
         private readonly MeshUpload upload = new();

@@ -33,14 +33,14 @@ public sealed class SoundCaptions : Component
         public int Count = 1;
         public float Age;
         public SoundHeard Sound;
-        // The line as last built and what it was built from: rebuilt only when one of them changes.
-        public string? Text;
-        public string? Direction, How;
-        public int TextCount;
     }
 
+    // Where each frame's lines are written: a line's words change as the view turns, and writing them
+    // here and handing the line the characters makes no string per change.
+    private char[] scratch = new char[128];
+
     /// <summary>The lines as they read now, newest first (for tests and the runner).</summary>
-    public IEnumerable<string> Texts => shown.Select(Text);
+    public IEnumerable<string> Texts => shown.Select(c => new string(Write(c)));
 
     private bool On => Simulation.Settings.CaptionsOn(Simulation.Audio.Output.WantsSamples);
 
@@ -105,18 +105,19 @@ public sealed class SoundCaptions : Component
                 continue;
             var c = shown[i];
             float opacity = Opacity(c.Age);
-            line.Text = Text(c);
+            var text = Write(c);
+            line.SetText(text);
             line.Color = line.Color with { A = opacity };
             if (plate != null)
-                Fit(plate, line, opacity);
+                Fit(plate, line, text.Length, opacity);
         }
     }
 
     /// <summary>Roughly the width of the words (half an em a letter) and a margin, centred on the line.</summary>
-    private static void Fit(UiImage plate, UiText line, float opacity)
+    private static void Fit(UiImage plate, UiText line, int letters, float opacity)
     {
         float full = line.OffsetMax.X - line.OffsetMin.X;
-        float width = MathF.Min(full, line.Text.Length * line.FontSize * 0.5f + line.FontSize);
+        float width = MathF.Min(full, letters * line.FontSize * 0.5f + line.FontSize);
         float centre = (line.OffsetMin.X + line.OffsetMax.X) / 2f;
         plate.OffsetMin = plate.OffsetMin with { X = centre - width / 2f };
         plate.OffsetMax = plate.OffsetMax with { X = centre + width / 2f };
@@ -131,16 +132,29 @@ public sealed class SoundCaptions : Component
         c.Sound.SpatialBlend >= 0.5f && !c.Sound.Source.IsDestroyed && c.Sound.Source.ActiveInHierarchy
         && c.Sound.Source.GetComponent<AudioSource>() is { IsPlaying: true, Loop: true } source && source.Clip?.Name == c.Sound.Clip;
 
-    private string Text(Caption c)
+    /// <summary>"[what — direction, how] ×n", the bearing's words left out where it has none.</summary>
+    private ReadOnlySpan<char> Write(Caption c)
     {
         var (direction, how) = Simulation.Audio.Listener is { } ears
             ? CaptionBearing.Parts(ears.Transform.Position, ears.Transform.Rotation, c.Sound.Position, c.Sound.SpatialBlend >= 0.5f, places)
             : ("", "");
-        if (c.Text != null && ReferenceEquals(direction, c.Direction) && ReferenceEquals(how, c.How) && c.Count == c.TextCount)
-            return c.Text;
-        string where = CaptionBearing.Join(direction, how);
-        string text = where.Length == 0 ? $"[{c.Kind.Text}]" : $"[{c.Kind.Text} — {where}]";
-        (c.Direction, c.How, c.TextCount) = (direction, how, c.Count);
-        return c.Text = c.Count > 1 ? $"{text} ×{c.Count}" : text;
+        string what = c.Kind.Text;
+        int longest = what.Length + direction.Length + how.Length + 24; // brackets, separators and " ×" with a count
+        if (scratch.Length < longest)
+            scratch = new char[longest];
+        var span = scratch.AsSpan();
+        int n;
+        if (how.Length == 0)
+            span.TryWrite($"[{what}]", out n);
+        else if (direction.Length == 0)
+            span.TryWrite($"[{what} — {how}]", out n);
+        else
+            span.TryWrite($"[{what} — {direction}, {how}]", out n);
+        if (c.Count > 1)
+        {
+            span[n..].TryWrite($" ×{c.Count}", out int more);
+            n += more;
+        }
+        return span[..n];
     }
 }

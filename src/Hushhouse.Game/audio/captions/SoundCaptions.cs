@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hushhouse.Engine;
 using Hushhouse.Game.State;
 
@@ -26,11 +27,12 @@ public sealed class SoundCaptions : Component
     public ICaptionPlaces? places;
 
     private readonly List<Caption> shown = [];
+    private readonly Stack<Caption> spare = new();
 
-    private sealed class Caption(CaptionKind kind)
+    private sealed class Caption
     {
-        public readonly CaptionKind Kind = kind;
-        public int Count = 1;
+        public CaptionKind Kind = null!;
+        public int Count;
         public float Age;
         public SoundHeard Sound;
     }
@@ -71,9 +73,10 @@ public sealed class SoundCaptions : Component
         }
         else
         {
-            caption = new Caption(kind);
             if (shown.Count >= Math.Max(1, lines.Length))
-                shown.RemoveAt(shown.Count - 1);
+                Retire(shown.Count - 1);
+            caption = spare.Count > 0 ? spare.Pop() : new Caption();
+            (caption.Kind, caption.Count, caption.Age) = (kind, 1, 0f);
         }
         caption.Sound = sound;
         shown.Insert(0, caption);
@@ -82,7 +85,8 @@ public sealed class SoundCaptions : Component
     protected override void Update()
     {
         if (!On)
-            shown.Clear();
+            while (shown.Count > 0)
+                Retire(shown.Count - 1);
         float dt = Time.UnscaledDeltaTime;
         for (int i = shown.Count - 1; i >= 0; i--)
         {
@@ -93,7 +97,7 @@ public sealed class SoundCaptions : Component
                 c.Sound = c.Sound with { Position = c.Sound.Source.Transform.Position };
             }
             else if ((c.Age += dt) >= LineSeconds)
-                shown.RemoveAt(i);
+                Retire(i);
         }
         for (int i = 0; i < lines.Length; i++)
         {
@@ -111,6 +115,16 @@ public sealed class SoundCaptions : Component
             if (plate != null)
                 Fit(plate, line, text.Length, opacity);
         }
+    }
+
+    // Lines come and go with every new kind of sound; a gone one's record is kept for the next.
+    private void Retire(int index)
+    {
+        var gone = shown[index];
+        // Holding no sound, so a kept record never keeps an object of a scene gone since.
+        gone.Sound = default;
+        spare.Push(gone);
+        shown.RemoveAt(index);
     }
 
     /// <summary>Roughly the width of the words (half an em a letter) and a margin, centred on the line.</summary>
@@ -152,8 +166,11 @@ public sealed class SoundCaptions : Component
             span.TryWrite($"[{what} — {direction}, {how}]", out n);
         if (c.Count > 1)
         {
-            span[n..].TryWrite($" ×{c.Count}", out int more);
-            n += more;
+            // Formatted by hand: an interpolated count allocated on every line with one, every frame.
+            span[n++] = ' ';
+            span[n++] = '×';
+            c.Count.TryFormat(span[n..], out int digits, provider: CultureInfo.InvariantCulture);
+            n += digits;
         }
         return span[..n];
     }

@@ -15,7 +15,7 @@ public sealed class Sequence
     }
 
     public Component Owner { get; internal set; }
-    internal IEnumerator Routine { get; set; }
+    internal IEnumerator Routine { get; }
 
     /// <summary>A timed call's sequence: no caller holds it, so the scheduler takes it back once it has ended.</summary>
     internal TimedCall? Call;

@@ -54,8 +54,14 @@ public sealed class NavMap
             if (d.X <= halfExtents.X && d.Y <= halfExtents.Y && d.Z <= halfExtents.Z)
                 graph.CarveCount[n]++;
         }
+        // A kept search from before would still walk through the box.
+        graph.CarvingChanged();
     }
 
     /// <summary>Opens every node closed by <see cref="Close"/>.</summary>
-    public void OpenAll() => Array.Clear(graph.CarveCount);
+    public void OpenAll()
+    {
+        Array.Clear(graph.CarveCount);
+        graph.CarvingChanged();
+    }
 }

@@ -125,6 +125,25 @@ public class NavigationTests
         Assert.Contains(agent.PathCorners, c => c.Z > 0f);
     }
 
+    /// <summary>A graph of its own, asked the same way twice: a box closed or opened in between changes the answer.</summary>
+    [Fact]
+    public void A_baked_map_asked_again_sees_a_box_closed_and_opened_since()
+    {
+        var sim = SplitRoom(out _);
+        var map = NavMap.Bake(sim.Physics, new NavBakeSettings { CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1.8f, MaxClimb = 0.4f });
+        var corners = new List<Vector3>();
+        var (from, to) = (new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f));
+        Assert.True(map.FindPath(from, to, corners, out bool reaches) && reaches);
+
+        map.Close(new Vector3(8f, 0f, 0f), new Vector3(1.5f, 1f, 0.5f));
+        Assert.True(map.FindPath(from, to, corners, out reaches));
+        Assert.False(reaches);
+
+        map.OpenAll();
+        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
+        Assert.Contains(corners, c => c.Z > 0f);
+    }
+
     [Fact]
     public void Unreachable_destination_is_approached_as_near_as_the_walls_allow()
     {

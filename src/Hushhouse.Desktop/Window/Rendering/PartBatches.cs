@@ -5,13 +5,12 @@ using Raylib_cs;
 namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
-/// The opaque moving parts of one thing drawn as one mesh per look (texture, emission, texture
-/// placement): those one animation moves (a figure's limbs, each on a pivot of its own), else the
+/// The opaque moving parts of one thing drawn as one mesh per texture: those one animation moves (a figure's limbs, each on a pivot of its own), else the
 /// children of one object (the bars of a gate, the parts of an item or of the car). Software GL pays
 /// for every draw call whatever its size, and a figure has dozens of parts. When the parts can be seen
 /// and have moved, they are placed into their mesh on the CPU; the mesh is made afresh only when the
-/// set of parts, or a part's mesh, colour or mirroring changes. A part's colour goes into its vertices,
-/// so one mesh holds them all.
+/// set of parts, or a part's mesh or mirroring changes. A part's colour goes into its vertices, so one
+/// mesh holds them all; parts differing in emission or texture placement are drawn alone.
 /// </summary>
 internal sealed class PartBatches : IDisposable
 {
@@ -19,12 +18,14 @@ internal sealed class PartBatches : IDisposable
     public const float LargestThing = 4f;
 
     private readonly Dictionary<MeshRenderer, (Engine.Transform? Parent, object? Owner)> ownerOf = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(object, Look), Batch> batches = [];
-    private readonly List<(object, Look)> unused = [];
+    private readonly Dictionary<(object, Engine.Texture?), Batch> batches = [];
 
-    public Dictionary<(object, Look), Batch>.ValueCollection All => batches.Values;
+    public Dictionary<(object, Engine.Texture?), Batch>.ValueCollection All => batches.Values;
 
-    /// <summary>Starts a frame's collection: every batch empties.</summary>
+    /// <summary>
+    /// Starts a frame's collection: every batch empties. An empty batch is kept with its mesh until
+    /// the scene changes, as a thing shown again needs it again.
+    /// </summary>
     public void Begin()
     {
         foreach (var batch in batches.Values)
@@ -43,29 +44,22 @@ internal sealed class PartBatches : IDisposable
         if (known.Owner == null)
             return false;
         var m = r.Material;
-        var key = (known.Owner, new Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset));
+        var key = (known.Owner, m.Texture);
         if (!batches.TryGetValue(key, out var batch))
-            batches[key] = batch = new Batch(key.Item2);
+            batches[key] = batch = new Batch();
+        // Emission and the texture's placement are the draw's (either may change every frame), so a
+        // part differing from the first in them is drawn alone.
+        var look = new Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset);
+        if (batch.Members.Count == 0)
+            batch.Look = look;
+        else if (look != batch.Look)
+            return false;
         // Merged, the parts share 16-bit indices.
         if (batch.Vertices + r.Mesh!.Positions.Length > MeshUpload.MaxVertices)
             return false;
         batch.Vertices += r.Mesh.Positions.Length;
         batch.Members.Add(r);
         return true;
-    }
-
-    /// <summary>Frees the batches no part went into this frame.</summary>
-    public void End()
-    {
-        unused.Clear();
-        foreach (var (key, batch) in batches)
-            if (batch.Members.Count == 0)
-                unused.Add(key);
-        foreach (var key in unused)
-        {
-            batches[key].Dispose();
-            batches.Remove(key);
-        }
     }
 
     /// <summary>Forgets everything, for a scene change.</summary>
@@ -82,7 +76,7 @@ internal sealed class PartBatches : IDisposable
     internal readonly record struct Look(Engine.Texture? Texture, Engine.Color Emission, Vector2 TextureScale, Vector2 TextureOffset);
 
     /// <summary>The parts of one thing with one look, and their mesh.</summary>
-    internal sealed class Batch(Look look) : IDisposable
+    internal sealed class Batch : IDisposable
     {
         private readonly MeshUpload upload = new();
         private readonly List<int> memberEnds = [];
@@ -90,13 +84,18 @@ internal sealed class PartBatches : IDisposable
         private bool hasMesh;
         private long builtSignature = long.MinValue;
         private long placedPose = long.MinValue;
+        private long paintedColours = long.MinValue;
 
-        public Look Look => look;
+        /// <summary>How the parts look this frame, the first part's.</summary>
+        public Look Look { get; set; }
         public List<MeshRenderer> Members { get; } = [];
 
         /// <summary>The vertices of the members' meshes, an upper bound on the merged mesh's.</summary>
         public int Vertices { get; set; }
         public Raylib_cs.Mesh Mesh => mesh;
+
+        /// <summary>Whether the mesh has been made (perhaps for other parts than the batch has now).</summary>
+        public bool IsBuilt => hasMesh;
 
         /// <summary>A sphere (engine space) round the parts as they stand.</summary>
         public (Vector3 Centre, float Radius) Bounds()
@@ -121,7 +120,14 @@ internal sealed class PartBatches : IDisposable
                 Build();
                 builtSignature = signature;
                 placedPose = Pose();
+                paintedColours = Colours();
                 return;
+            }
+            long colours = Colours();
+            if (colours != paintedColours)
+            {
+                paintedColours = colours;
+                Paint();
             }
             long pose = Pose();
             if (pose == placedPose)
@@ -154,6 +160,25 @@ internal sealed class PartBatches : IDisposable
             Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, mesh.VertexCount * 3 * sizeof(float), 0);
         }
 
+        /// <summary>Rewrites the vertex colours from the parts' colours now.</summary>
+        private unsafe void Paint()
+        {
+            int start = 0;
+            for (int k = 0; k < Members.Count; k++)
+            {
+                var c = Members[k].Material.Color.ToRaylib();
+                for (int i = start; i < memberEnds[k]; i++)
+                {
+                    mesh.Colors[i * 4] = c.R;
+                    mesh.Colors[i * 4 + 1] = c.G;
+                    mesh.Colors[i * 4 + 2] = c.B;
+                    mesh.Colors[i * 4 + 3] = c.A;
+                }
+                start = memberEnds[k];
+            }
+            Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, mesh.VertexCount * 4, 0);
+        }
+
         public void Dispose()
         {
             if (hasMesh)
@@ -176,7 +201,7 @@ internal sealed class PartBatches : IDisposable
             hasMesh = true;
         }
 
-        /// <summary>What the mesh is made of: the parts, their meshes and colours, and which of them mirror.</summary>
+        /// <summary>What the mesh is made of: the parts, their meshes, and which of them mirror.</summary>
         private long Signature()
         {
             var hash = new HashCode();
@@ -184,9 +209,16 @@ internal sealed class PartBatches : IDisposable
             {
                 hash.Add(r);
                 hash.Add(r.Mesh);
-                hash.Add(r.Material.Color);
                 hash.Add(r.Transform.LocalToWorld.GetDeterminant() < 0f);
             }
+            return hash.ToHashCode();
+        }
+
+        private long Colours()
+        {
+            var hash = new HashCode();
+            foreach (var r in Members)
+                hash.Add(r.Material.Color);
             return hash.ToHashCode();
         }
 

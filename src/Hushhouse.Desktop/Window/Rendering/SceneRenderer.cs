@@ -211,7 +211,6 @@ internal sealed class SceneRenderer : IDisposable
                     break;
             }
         }
-        parts.End();
     }
 
     private void DrawRenderer(MeshRenderer r, Vector3 eye, float far)
@@ -231,6 +230,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A thing's parts of one look, placed into their mesh only when they can be seen.</summary>
     private void DrawParts(PartBatches.Batch batch, Vector3 eye, float far)
     {
+        if (batch.Members.Count == 0)
+            return;
+        if (batch.Members.Count == 0)
+            return;
+        // Made as soon as the parts come together, seen or not, so that a thing first seen later
+        // costs no frame the making (and its garbage): it arrives with the scene.
+        if (!batch.IsBuilt)
+            batch.Place();
         var (centre, radius) = batch.Bounds();
         // A part alone gains nothing; children spread over the house (its lamps' shades) are no one
         // thing: drawn alone, each is culled and lit by itself.

@@ -37,6 +37,11 @@ public sealed class PlayerPaths
     private readonly List<(float At, Doorway Doorway, float Side)> crossings = [];
     private readonly List<Vector3> route = [];
     private readonly List<Vector3> leg = [];
+    private const int KeptPlans = 64;
+    private readonly Dictionary<((int, int, int), (int, int, int), int), List<Vector3>?> kept = [];
+    private readonly Queue<((int, int, int), (int, int, int), int)> keptOrder = new();
+    // Counts the changes to what is closed off, which make every kept plan stale.
+    private int version;
     private readonly List<(Vector3 At, Vector3 Half)> refused = [];
     private readonly List<Passage> passages = [];
 
@@ -87,18 +92,41 @@ public sealed class PlayerPaths
     public bool Plan(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> corners)
     {
         CarveDoors(simulation);
-        if (!Search(from, to, corners))
-            return false;
-        ThroughMiddles(to, corners);
-        return true;
+        var key = (Quarter(from), Quarter(to), version);
+        if (kept.TryGetValue(key, out var known))
+        {
+            corners.Clear();
+            if (known == null)
+                return false;
+            corners.AddRange(known);
+            corners[0] = from;
+            return true;
+        }
+        bool found = Search(from, to, corners);
+        if (found)
+            ThroughMiddles(to, corners);
+        Keep(key, found ? [.. corners] : null);
+        return found;
+    }
+
+    private static (int, int, int) Quarter(Vector3 p) => ((int)MathF.Round(p.X / Cell), (int)MathF.Round(p.Y / Cell), (int)MathF.Round(p.Z / Cell));
+
+    /// <summary>Keeps the latest plans, so the same question from the same spot (every refuge tried twice) is answered once.</summary>
+    private void Keep(((int, int, int), (int, int, int), int) key, List<Vector3>? corners)
+    {
+        if (keptOrder.Count >= KeptPlans)
+            kept.Remove(keptOrder.Dequeue());
+        kept[key] = corners;
+        keptOrder.Enqueue(key);
     }
 
     private bool Search(Vector3 from, Vector3 to, List<Vector3> corners)
     {
-        if (crouched.FindPath(from, to, corners, out bool reaches) && reaches)
+        // Ways that do not exist are told by the graph's parts, without searching all of it.
+        if (crouched.Connected(from, to) && crouched.FindPath(from, to, corners, out bool reaches) && reaches)
             return true;
         // Standing in a doorway that was closed off, the way starts from the nearest open floor.
-        if (crouched.NearestFloor(from) is not { } open || Vector3.Distance(open, from) < 0.05f
+        if (crouched.NearestFloor(from) is not { } open || Vector3.Distance(open, from) < 0.05f || !crouched.Connected(open, to)
             || !crouched.FindPath(open, to, corners, out reaches) || !reaches)
             return false;
         corners.Insert(0, from);
@@ -195,6 +223,7 @@ public sealed class PlayerPaths
 
     private void Close(Vector3 at, Vector3 half)
     {
+        version++;
         refused.Add((at, half));
         crouched.Close(at, half);
         standing.Close(at, half);
@@ -215,6 +244,7 @@ public sealed class PlayerPaths
                 carving.Add(door);
         if (carving.SequenceEqual(carved))
             return;
+        version++;
         carved.Clear();
         carved.AddRange(carving);
         crouched.OpenAll();

@@ -33,6 +33,9 @@ public sealed class PlayerPaths
     private readonly List<DoorComponent> carving = [];
     private readonly List<DoorComponent> carved = [];
     private readonly List<DoorComponent> doorLeaves = [];
+    // Every door of the house, which builds them all as it loads.
+    private readonly List<DoorComponent> doors = [];
+    private long carvedInFrame = -1;
     private readonly List<Doorway> doorways = [];
     private readonly List<(float At, Doorway Doorway, float Side)> crossings = [];
     private readonly List<Vector3> route = [];
@@ -54,6 +57,7 @@ public sealed class PlayerPaths
     public static PlayerPaths Bake(Simulation simulation)
     {
         var paths = new PlayerPaths(Map(simulation, CrouchedBody), Map(simulation, StandingBody));
+        paths.doors.AddRange(simulation.FindComponents<DoorComponent>(includeInactive: true));
         // A door that never opens is left out of the bake like every leaf; the plan of the house says which.
         foreach (var opening in HouseLayout.Openings)
             if (opening.Blocked)
@@ -235,9 +239,13 @@ public sealed class PlayerPaths
     /// </summary>
     private void CarveDoors(Simulation simulation)
     {
+        // Doors move in the house's step, not between the plans of one frame.
+        if (simulation.Clock.FrameCount == carvedInFrame)
+            return;
+        carvedInFrame = simulation.Clock.FrameCount;
         carving.Clear();
-        foreach (var door in simulation.FindComponents<DoorComponent>())
-            if (door.doorLocked && !door.DoorOpen)
+        foreach (var door in doors)
+            if (!door.IsDestroyed && door.IsActiveAndEnabled && door.doorLocked && !door.DoorOpen)
                 carving.Add(door);
         foreach (var door in doorLeaves)
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)

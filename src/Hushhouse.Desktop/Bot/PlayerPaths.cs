@@ -27,6 +27,7 @@ public sealed class PlayerPaths
     private const float LeafBelow = 0.5f;
     // How far out from a doorway the straight run through its middle begins, the longest that has floor.
     private static readonly float[] DoorwayRun = [0.7f, 0.45f, 0.25f];
+    private const int KeptPlans = 64;
 
     private readonly NavMap crouched;
     private readonly NavMap standing;
@@ -40,9 +41,8 @@ public sealed class PlayerPaths
     private readonly List<(float At, Doorway Doorway, float Side)> crossings = [];
     private readonly List<Vector3> route = [];
     private readonly List<Vector3> leg = [];
-    private const int KeptPlans = 64;
-    private readonly Dictionary<((int, int, int), (int, int, int), int), List<Vector3>?> kept = [];
-    private readonly Queue<((int, int, int), (int, int, int), int)> keptOrder = new();
+    private readonly Dictionary<((int, int, int), Vector3, int), List<Vector3>?> kept = [];
+    private readonly Queue<((int, int, int), Vector3, int)> keptOrder = new();
     // Counts the changes to what is closed off, which make every kept plan stale.
     private int version;
     private readonly List<(Vector3 At, Vector3 Half)> refused = [];
@@ -96,7 +96,8 @@ public sealed class PlayerPaths
     public bool Plan(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> corners)
     {
         CarveDoors(simulation);
-        var key = (Quarter(from), Quarter(to), version);
+        // From about the same spot (a quarter-metre cell) to exactly the same point.
+        var key = (Quarter(from), to, version);
         if (kept.TryGetValue(key, out var known))
         {
             corners.Clear();
@@ -116,7 +117,7 @@ public sealed class PlayerPaths
     private static (int, int, int) Quarter(Vector3 p) => ((int)MathF.Round(p.X / Cell), (int)MathF.Round(p.Y / Cell), (int)MathF.Round(p.Z / Cell));
 
     /// <summary>Keeps the latest plans, so the same question from the same spot (every refuge tried twice) is answered once.</summary>
-    private void Keep(((int, int, int), (int, int, int), int) key, List<Vector3>? corners)
+    private void Keep(((int, int, int), Vector3, int) key, List<Vector3>? corners)
     {
         if (keptOrder.Count >= KeptPlans)
             kept.Remove(keptOrder.Dequeue());

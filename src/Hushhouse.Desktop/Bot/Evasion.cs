@@ -92,15 +92,16 @@ public sealed class Evasion
             if (walker.State == WalkState.Failed)
                 hideAt = null;
         }
-        else if (HidingSpot(simulation, view.Feet, at) is { } spot)
-        {
-            hideAt = spot;
-            walker.Go(spot, within: 0.4f);
-        }
-        if (hideAt == null && ((sinceChoice += dt) >= ChooseAgain || walker.State != WalkState.Walking))
+        // The ways to every bed and waypoint are planned afresh every few seconds, or when a run ends.
+        else if ((sinceChoice += dt) >= ChooseAgain || walker.State != WalkState.Walking)
         {
             sinceChoice = 0f;
-            if ((Refuge(simulation, view.Feet, at, ClearOfEnemy) ?? Refuge(simulation, view.Feet, at, 0f)) is { } refuge)
+            if (HidingSpot(simulation, view.Feet, at) is { } spot)
+            {
+                hideAt = spot;
+                walker.Go(spot, within: 0.4f);
+            }
+            else if ((Refuge(simulation, view.Feet, at, ClearOfEnemy) ?? Refuge(simulation, view.Feet, at, 0f)) is { } refuge)
                 walker.Go(refuge, within: 1f);
         }
         walker.Tick(simulation, view, controls, dt);

@@ -20,9 +20,6 @@ internal sealed class LampTable
     private readonly List<LightData> loose = [];
     private int[] liveOfSlot = [];
 
-    /// <summary>The lamps lit this frame.</summary>
-    public List<LightData> Live => live;
-
     /// <summary>Gives the lamps standing now (off or on: one that is off may come on) their fixed slots.</summary>
     public void Fix(List<PointLight> lamps, CellMap? cells)
     {

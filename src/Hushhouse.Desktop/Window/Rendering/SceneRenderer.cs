@@ -6,8 +6,8 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into a render texture at <see cref="RenderScale"/>
-/// of the window and stretches it over the window: opaque objects and merged static geometry first,
-/// near to far, then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
+/// of the window and stretches it over the window: opaque objects, the merged parts of moving things
+/// and merged static geometry first, near to far, then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
 /// in the cells the view reaches through open portals is drawn, each within its cell's part of the
 /// screen, and a lamp lights only its own cells and those next to them through open portals.
 /// Nothing past the fog's end is drawn: it would come out in the fog colour the view is cleared to.

@@ -54,6 +54,9 @@ public sealed partial class Simulation
     /// <summary>Every live component in attach order.</summary>
     public IReadOnlyList<Component> AllComponents => Lifecycle.All;
 
+    /// <summary>The cameras, mesh renderers, lamps and particle emitters among <see cref="AllComponents"/>, in the same order.</summary>
+    public IReadOnlyList<Component> ViewParts => Lifecycle.ViewParts;
+
     // ---- objects ------------------------------------------------------------------------------
 
     public SceneObject CreateObject(string name, Transform? parent = null)

@@ -19,7 +19,7 @@ public sealed class Camera : Component
     public static Camera? Active(Simulation simulation)
     {
         Camera? best = null;
-        var all = simulation.AllComponents;
+        var all = simulation.ViewParts;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Camera cam && cam.IsActiveAndEnabled && (best == null || cam.Depth > best.Depth))
                 best = cam;

@@ -186,7 +186,7 @@ internal sealed class SceneRenderer : IDisposable
         emitters.Clear();
         lamps.Clear();
         var eye = camera.Transform.Position;
-        var all = simulation.AllComponents;
+        var all = simulation.ViewParts;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];

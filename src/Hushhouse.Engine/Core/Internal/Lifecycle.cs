@@ -13,6 +13,7 @@ internal sealed class Lifecycle
     private readonly List<Component> lateUpdates = [];
     private readonly List<GuiBehaviour> guis = [];
     private readonly List<KeyBinding> keyBindings = [];
+    private readonly List<Component> viewParts = [];
     // Snapshots for walks whose callbacks may change the list walked; reused, so a walk allocates nothing.
     private readonly Stack<List<Component>> componentSnapshots = new();
     private readonly Stack<List<Transform>> childSnapshots = new();
@@ -36,6 +37,11 @@ internal sealed class Lifecycle
     public List<GuiBehaviour> Guis => guis;
     /// <summary>The key bindings among <see cref="All"/>, in the same order: a key press looks only at these.</summary>
     public List<KeyBinding> KeyBindings => keyBindings;
+    /// <summary>
+    /// The cameras, mesh renderers, lamps and particle emitters among <see cref="All"/>, in the same
+    /// order: the 3D view looks only at these, not at every component each frame.
+    /// </summary>
+    public IReadOnlyList<Component> ViewParts => viewParts;
 
     /// <summary>While suspended (a scene or a copy being built), new components wait to wake until all exist.</summary>
     public void Suspend() => suspendDepth++;
@@ -67,6 +73,8 @@ internal sealed class Lifecycle
             guis.Add((GuiBehaviour)c);
         if (c is KeyBinding binding)
             keyBindings.Add(binding);
+        if (c is MeshRenderer or PointLight or ParticleEmitter or Camera)
+            viewParts.Add(c);
         if (suspendDepth > 0)
             pendingAwake.Add(c);
         else
@@ -236,6 +244,7 @@ internal sealed class Lifecycle
         lateUpdates.RemoveAll(static c => c.IsDestroyed);
         guis.RemoveAll(static c => c.IsDestroyed);
         keyBindings.RemoveAll(static c => c.IsDestroyed);
+        viewParts.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys an object tree immediately (scene unloads use this).</summary>

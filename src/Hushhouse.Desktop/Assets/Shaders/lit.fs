@@ -7,8 +7,12 @@ in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
 flat in int fragLampMask;
+flat in float fragLayer;
 
 uniform sampler2D texture0;
+// A merged mesh of several textures samples them as layers of one array instead.
+uniform sampler2DArray layers;
+uniform int layered;
 uniform vec4 colDiffuse;
 uniform vec3 emission;
 uniform vec3 ambient;
@@ -27,7 +31,8 @@ out vec4 finalColor;
 
 void main()
 {
-    vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec4 texel = layered == 1 ? texture(layers, vec3(fragTexCoord, fragLayer)) : texture(texture0, fragTexCoord);
+    vec4 albedo = texel * colDiffuse * fragColor;
     vec3 n = normalize(fragNormal);
     // Thin parts (planes, leaves, paper) are seen from both sides.
     if (!gl_FrontFacing) n = -n;

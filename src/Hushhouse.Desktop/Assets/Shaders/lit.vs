@@ -5,7 +5,8 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
-// Merged geometry: which of the draw's lamps can reach the face, one bit each.
+// Merged geometry: which of the draw's lamps can reach the face, one bit each; and the face's
+// layer of the texture array, where its texture is one.
 in vec2 vertexTexCoord2;
 
 uniform mat4 mvp;
@@ -23,6 +24,7 @@ out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
 flat out int fragLampMask;
+flat out float fragLayer;
 
 void main()
 {
@@ -31,5 +33,6 @@ void main()
     fragColor = vertexColor;
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     fragLampMask = (int(vertexTexCoord2.x) & drawLampKeep) | drawLampMask;
+    fragLayer = vertexTexCoord2.y;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -22,6 +22,8 @@ internal sealed class LitShader : IDisposable
     private int locLightKeep, locLightMask, locLightPositionRange, locLightColor;
     private int locViewPos, locAmbient, locEmission, locUvScale, locUvOffset;
     private int locFogOn, locFogColor, locFogStart, locFogEnd;
+    private int locLayered;
+    private bool lastLayered;
     private int lastLightCount = -1, lastLightKeep = -1, lastLightMask = -1;
     private bool hasSurface;
     private Engine.Color lastEmission;
@@ -51,6 +53,9 @@ internal sealed class LitShader : IDisposable
         locFogColor = Location("fogColor");
         locFogStart = Location("fogStart");
         locFogEnd = Location("fogEnd");
+        locLayered = Location("layered");
+        Raylib.SetShaderValue(Shader, Location("layers"), TextureLayers.Unit, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, locLayered, 0, ShaderUniformDataType.Int);
         error = "";
         return true;
     }
@@ -81,6 +86,15 @@ internal sealed class LitShader : IDisposable
     /// The lights for the next draw, already in OpenGL's handedness: of those the faces' own lamp
     /// masks name, the ones in <paramref name="keep"/>, and every face the ones in <paramref name="everywhere"/>.
     /// </summary>
+    /// <summary>Whether the draw's texture is the array's layers (named per vertex) instead of texture0.</summary>
+    public void SetLayered(bool layered)
+    {
+        if (layered == lastLayered)
+            return;
+        lastLayered = layered;
+        Raylib.SetShaderValue(Shader, locLayered, layered ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
     public void SetLights(ReadOnlySpan<LightData> lights, int keep, int everywhere)
     {
         if (keep != lastLightKeep)

@@ -5,7 +5,8 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// Vertex data on its way to the GPU: positions, normals, texture coordinates and a colour per vertex,
-/// and in merged geometry which of its mesh's lamps reach the face (a bit mask, in the second texture coordinates).
+/// and in merged geometry which of its mesh's lamps reach the face (a bit mask) and its layer of the
+/// texture array, in the second texture coordinates.
 /// </summary>
 internal sealed class MeshUpload
 {
@@ -16,6 +17,7 @@ internal sealed class MeshUpload
     public readonly List<Vector2> Uvs = [];
     public readonly List<Raylib_cs.Color> Colors = [];
     public readonly List<int> LampMasks = [];
+    public readonly List<int> Layers = [];
 
     /// <summary>The vertex of its own mesh each vertex was made from.</summary>
     public readonly List<int> Sources = [];
@@ -39,7 +41,7 @@ internal sealed class MeshUpload
     /// with the lamp mask of the same place in <paramref name="lampMasks"/> (none when that is empty).
     /// </summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset, ReadOnlySpan<int> triangles,
-        ReadOnlySpan<int> lampMasks = default)
+        ReadOnlySpan<int> lampMasks = default, int layer = 0)
     {
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -52,13 +54,13 @@ internal sealed class MeshUpload
             int i = triangles[k] * 3;
             // A corner shared by faces reached by different lamps is made once for each.
             int lamps = lampMasks.IsEmpty ? 0 : lampMasks[k];
-            Indices.Add(Vertex(mesh, idx[i], lamps, placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[i], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
         }
     }
 
-    private ushort Vertex(Engine.Mesh mesh, int v, int lamps, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
+    private ushort Vertex(Engine.Mesh mesh, int v, int lamps, int layer, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
         if (!remap.TryGetValue((v, lamps), out ushort made))
         {
@@ -69,6 +71,7 @@ internal sealed class MeshUpload
             Uvs.Add(mesh.Uvs[v] * uvScale + uvOffset);
             Colors.Add(color);
             LampMasks.Add(lamps);
+            Layers.Add(layer);
             Sources.Add(v);
         }
         return made;
@@ -81,6 +84,7 @@ internal sealed class MeshUpload
         Uvs.Clear();
         Colors.Clear();
         LampMasks.Clear();
+        Layers.Clear();
         Sources.Clear();
         Indices.Clear();
     }
@@ -94,10 +98,12 @@ internal sealed class MeshUpload
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
-        bool lit = false;
+        bool second = false;
         foreach (int m in LampMasks)
-            lit |= m != 0;
-        if (lit)
+            second |= m != 0;
+        foreach (int l in Layers)
+            second |= l != 0;
+        if (second)
             mesh.AllocTexCoords2();
         for (int i = 0; i < Positions.Count; i++)
         {
@@ -117,10 +123,10 @@ internal sealed class MeshUpload
             mesh.Colors[i * 4 + 1] = c.G;
             mesh.Colors[i * 4 + 2] = c.B;
             mesh.Colors[i * 4 + 3] = c.A;
-            if (lit)
+            if (second)
             {
                 mesh.TexCoords2[i * 2] = LampMasks[i];
-                mesh.TexCoords2[i * 2 + 1] = 0f;
+                mesh.TexCoords2[i * 2 + 1] = Layers[i];
             }
         }
         for (int i = 0; i < Indices.Count; i++)

@@ -139,16 +139,19 @@ internal sealed class SceneRenderer : IDisposable
             visibleChunks.Add((i, distance));
         }
         visibleChunks.Sort(NearToFarChunks);
+        statics.Layers.Bind();
         foreach (var (i, _) in visibleChunks)
         {
             var chunk = chunks[i];
             SetMaterial(Engine.Color.White, chunk.Texture);
+            shader.SetLayered(chunk.Layered);
             // Of the lamps standing, only those that reach one of its faces can light it.
             int n = lampTable.ForMesh(chunk.Lamps, chunk.Centre, chunk.Radius, chunk.SeenFrom, chosenLights, out int keep, out int everywhere);
             shader.SetLights(chosenLights.AsSpan(0, n), keep, everywhere);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
+        shader.SetLayered(false);
 
         transparent.Sort(FarToNear);
         Rlgl.DisableDepthMask();

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
-/// The scene's static, opaque geometry merged into a few big meshes: one per texture and per set of
-/// cells its faces are seen from (when the scene has a cell map; outside, or with no map, per box of
+/// The scene's static, opaque geometry merged into a few big meshes: one per set of cells its faces
+/// are seen from (and per texture, but for the textures of the most common size, which are layers of
+/// one array texture and share meshes) (when the scene has a cell map; outside, or with no map, per box of
 /// a grid of 18 m by one storey too, so that the view volume still turns most of a wood or a yard
 /// away). A mesh whose faces more than <see cref="LitShader.MaxLights"/> lamps can reach between them
 /// is halved across its longest side until each half's lamps fit (or it is down to one face), so every
@@ -26,6 +27,7 @@ internal sealed class StaticBatches : IDisposable
 
     private readonly List<Chunk> chunks = [];
     private readonly Dictionary<(Engine.Texture?, ulong, int, int, int), List<Merged>> groups = [];
+    private readonly TextureLayers layers = new();
     private readonly List<int> nearLamps = [];
     private readonly List<int> run = [];
     private readonly List<int> masks = [];
@@ -35,6 +37,9 @@ internal sealed class StaticBatches : IDisposable
     private CellMap? builtFor;
 
     public List<Chunk> Chunks => chunks;
+
+    /// <summary>The array texture of the layered chunks.</summary>
+    public TextureLayers Layers => layers;
 
     /// <summary>Whether this renderer's geometry goes into the merged meshes.</summary>
     public static bool Accepts(MeshRenderer r) =>
@@ -55,6 +60,7 @@ internal sealed class StaticBatches : IDisposable
         Release();
         table.Fix(lamps, cells);
         renderers = [.. statics];
+        layers.Build(renderers.Where(r => r.Material.Texture != null).Select(r => r.Material.Texture!));
         groups.Clear();
         for (int i = 0; i < renderers.Count; i++)
             Gather(i, cells, table);
@@ -64,7 +70,11 @@ internal sealed class StaticBatches : IDisposable
         renderers = [];
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        layers.Dispose();
+    }
 
     /// <summary>Files every face of a renderer under its texture, cells and (outside) grid box, with the lamps that reach it.</summary>
     private void Gather(int index, CellMap? cells, LampTable table)
@@ -90,7 +100,8 @@ internal sealed class StaticBatches : IDisposable
             // Indoors a room's cell bounds its pieces well enough; outside the grid does.
             bool outside = cells == null || seenFrom == 1UL << cells.Outside;
             var (x, y, z) = !outside ? default : split ? Grid(face.Centre) : whole;
-            var key = (r.Material.Texture, seenFrom, x, y, z);
+            // Faces of the array's textures share a group: their key's texture is none.
+            var key = (layers.LayerOf(r.Material.Texture) >= 0 ? null : r.Material.Texture, seenFrom, x, y, z);
             if (!groups.TryGetValue(key, out var faces))
                 groups[key] = faces = [];
             faces.Add(new Merged(index, t, face.Centre, table.Reaching(face, seenFrom, nearLamps)));
@@ -147,7 +158,8 @@ internal sealed class StaticBatches : IDisposable
             var r = renderers[faces[start].Renderer];
             var m = r.Material;
             upload.Append(r.Mesh!, r.Transform.LocalToWorld, m.Color.ToRaylib(), m.TextureScale, new Vector2(m.TextureOffset.X, m.TextureOffset.Y),
-                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(run), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(masks));
+                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(run), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(masks),
+                Math.Max(0, layers.LayerOf(m.Texture)));
             start = end;
         }
         if (upload.VertexCount > 0)
@@ -176,7 +188,7 @@ internal sealed class StaticBatches : IDisposable
     private void AddChunk(Engine.Texture? texture, ulong seenFrom, int[] lamps)
     {
         var bounds = Engine.BoundingBox.Of(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(upload.Positions));
-        chunks.Add(new Chunk(upload.Upload(), texture, bounds.Center, bounds.Size.Length() / 2f, seenFrom, lamps));
+        chunks.Add(new Chunk(upload.Upload(), texture, texture == null && !layers.IsEmpty, bounds.Center, bounds.Size.Length() / 2f, seenFrom, lamps));
     }
 
     private void Release()
@@ -212,5 +224,5 @@ internal sealed class StaticBatches : IDisposable
     /// One merged mesh; its centre and radius are in OpenGL space, <see cref="SeenFrom"/> the cells
     /// its faces show to, <see cref="Lamps"/> the fixed slots of the lamps that can reach them.
     /// </summary>
-    internal sealed record Chunk(Raylib_cs.Mesh Mesh, Engine.Texture? Texture, Vector3 Centre, float Radius, ulong SeenFrom, int[] Lamps);
+    internal sealed record Chunk(Raylib_cs.Mesh Mesh, Engine.Texture? Texture, bool Layered, Vector3 Centre, float Radius, ulong SeenFrom, int[] Lamps);
 }

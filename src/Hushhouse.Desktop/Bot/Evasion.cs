@@ -8,31 +8,34 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Bot;
 
 /// <summary>
-/// Keeps the player out of the enemy's hands: while the enemy sees him, hunts him or stands close on
-/// his floor, it hides under a bed when one is a short run away that keeps clear of the enemy, and
-/// otherwise runs to the waypoint of the house that puts the most way between them (the player is
-/// faster than the enemy's walk). It comes out, and gives the controls back, once the enemy has lost
-/// him for a while.
+/// Keeps the player out of the enemy's hands. When the enemy is a threat (<see cref="Threat"/>) it
+/// takes the controls and goes to the nearest shelter whose way keeps clear of it: the duct or the
+/// crawl space, where it can neither see nor take him, even on his trail; or, while it is not after
+/// him, a bed, a coffin or the car, which it never searches unless it saw him get in. With no shelter
+/// in reach it runs to the waypoint that puts the most way between them. It waits there until the
+/// enemy has been calm and far a while, then gives the controls back.
 /// </summary>
 public sealed class Evasion
 {
-    private const float Close = 6f;
-    private const float Seen = 20f;
-    private const float Hunted = 12f;
-    private const float CalmSeconds = 3f;
-    private const float ChooseAgain = 2f;
+    private const float CalmSeconds = 2.5f;
+    private const float ChooseAgain = 1.5f;
+    private const float ComeOutAfter = 4f;
+    private const float MostHidden = 180f;
+    private const float HoleWithin = 40f;
+    private const float HideWithin = 25f;
+    // A way over a creaking board calls the enemy to it, so it counts as this much further.
+    private const float NoisyWay = 30f;
+    private const float ClearOfEnemy = 3.5f;
 
     private readonly PlayerPaths paths;
     private readonly Walker walker;
     private readonly List<Vector3> scratch = [];
-    private bool fleeing;
-    private float calm, sinceChoice, pressWait;
-    private Vector3? hideAt;
-    private const float HideWithin = 10f;
-    private const float ComeOutAfter = 6f;
-    private const float MostHidden = 45f;
-    private float hiddenFor;
+    private bool active;
+    private float calm, sinceChoice, pressWait, hiddenFor;
+    private Shelter? shelter;
     private bool wentToHide;
+
+    private sealed record Shelter(Vector3 Floor, bool Hole);
 
     public Evasion(PlayerPaths paths, Walker walker)
     {
@@ -46,7 +49,8 @@ public sealed class Evasion
     /// </summary>
     public bool LiesHidden(Simulation simulation) => simulation.FindComponent<EnemyAIVorkla>() is { } enemy && LiesHidden(enemy);
 
-    private bool LiesHidden(EnemyAIVorkla enemy) => wentToHide && (enemy.playerHiding || enemy.playerHidingUnderBed);
+    private bool LiesHidden(EnemyAIVorkla enemy) =>
+        wentToHide && (enemy.playerHidingUnderBed || enemy.playerHidingInCoffin || enemy.playerHidingInCoffinBackyard || enemy.playerHidingInCar);
 
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
@@ -54,54 +58,49 @@ public sealed class Evasion
         var enemy = simulation.FindComponent<EnemyAIVorkla>();
         if (enemy == null)
             return Release();
-        var at = enemy.Transform.Position;
-        // Crawl spaces and the duct hide him too, but those he walks through; only a place he hid in holds him.
+        var threat = Threat.Read(simulation, enemy, view);
         if (LiesHidden(enemy))
-            return StayHidden(simulation, view, controls, enemy, dt);
+            return StayHidden(simulation, controls, threat, dt);
         hiddenFor = 0f;
-        if (hideAt == null)
-            wentToHide = false;
-        bool near = MathF.Abs(at.Y - view.Feet.Y) < 2.5f && BotView.Flat(at, view.Feet) < Close;
-        // Its flags can outlast a day's end; far off, on another floor, it is no danger yet.
-        float distance = Vector3.Distance(at, view.Feet);
-        bool danger = near || (enemy.seePlayer || enemy.attackingPlayer) && distance < Seen || enemy.huntPlayer && distance < Hunted;
-        if (!danger && !fleeing)
+        wentToHide = false;
+        if (!active && !threat.Danger)
             return false;
-        calm = danger ? 0f : calm + dt;
+        calm = threat.Calm ? calm + dt : 0f;
         if (calm > CalmSeconds)
             return Release();
-        if (!fleeing)
+        if (!active)
         {
-            fleeing = true;
+            active = true;
+            shelter = null;
             sinceChoice = ChooseAgain;
         }
-        // Arrived and still in danger: on to the next refuge.
-        if (hideAt is { } bed)
+        if (shelter is { } here && BotView.Flat(view.Feet, here.Floor) < 0.6f && MathF.Abs(view.Feet.Y - here.Floor.Y) < 1.2f)
         {
-            if (BotView.Flat(view.Feet, bed) < 0.6f && walker.State != WalkState.Walking)
+            controls.Walk = 0;
+            controls.Step = 0;
+            if (!here.Hole && (pressWait -= dt) <= 0f)
             {
-                controls.Walk = 0;
-                if ((pressWait -= dt) <= 0f)
-                {
-                    controls.Press(PlayerKeys.Hide, simulation.Settings);
-                    pressWait = 1f;
-                    wentToHide = true;
-                }
-                return true;
+                controls.Press(PlayerKeys.Hide, simulation.Settings);
+                pressWait = 1f;
+                wentToHide = true;
             }
-            if (walker.State == WalkState.Failed)
-                hideAt = null;
+            return true;
         }
-        else if (HidingSpot(simulation, view.Feet, at) is { } spot)
-        {
-            hideAt = spot;
-            walker.Go(spot, within: 0.4f);
-        }
-        if (hideAt == null && ((sinceChoice += dt) >= ChooseAgain || walker.State != WalkState.Walking))
+        if ((sinceChoice += dt) >= ChooseAgain || walker.State is WalkState.Failed or WalkState.Idle)
         {
             sinceChoice = 0f;
-            if ((Refuge(simulation, view.Feet, at, ClearOfEnemy) ?? Refuge(simulation, view.Feet, at, 0f)) is { } refuge)
-                walker.Go(refuge, within: 1f);
+            var chosen = Choose(simulation, enemy, view.Feet, threat);
+            if (chosen != null)
+            {
+                shelter = chosen;
+                walker.Go(chosen.Floor, within: 0.4f);
+            }
+            else
+            {
+                shelter = null;
+                if ((Refuge(simulation, view.Feet, threat.At, ClearOfEnemy + 0.5f) ?? Refuge(simulation, view.Feet, threat.At, 0f)) is { } refuge)
+                    walker.Go(refuge, within: 1f);
+            }
         }
         walker.Tick(simulation, view, controls, dt);
         return true;
@@ -109,52 +108,115 @@ public sealed class Evasion
 
     private bool Release()
     {
-        if (fleeing)
+        if (active)
             walker.Stop();
-        fleeing = false;
-        hideAt = null;
+        active = false;
+        shelter = null;
         calm = 0f;
         return false;
     }
 
-    /// <summary>Lies still until the enemy has been away and calm a while, then presses hide again to come out.</summary>
-    private bool StayHidden(Simulation simulation, BotView view, BotControls controls, EnemyAIVorkla enemy, float dt)
+    /// <summary>Lies still until the enemy has been calm and far a while, then presses hide again to come out.</summary>
+    private bool StayHidden(Simulation simulation, BotControls controls, Threat threat, float dt)
     {
         controls.Walk = 0;
-        // The hunt flag outlasts the hunt; out of sight and off a way, the enemy has lost him.
-        bool away = !enemy.seePlayer && Vector3.Distance(enemy.Transform.Position, view.Feet) > 8f;
-        calm = away ? calm + dt : 0f;
+        calm = threat.Calm ? calm + dt : 0f;
         hiddenFor += dt;
-        if ((calm > ComeOutAfter || hiddenFor > MostHidden) && (pressWait -= dt) <= 0f)
+        if ((calm > ComeOutAfter || hiddenFor > MostHidden && !threat.Danger) && (pressWait -= dt) <= 0f)
         {
             controls.Press(PlayerKeys.Hide, simulation.Settings);
             pressWait = 1f;
+            shelter = null;
         }
         return true;
     }
 
-    /// <summary>The floor beside a hiding bed a short run away, the way there clear of the enemy; none when the enemy is upon him.</summary>
-    private Vector3? HidingSpot(Simulation simulation, Vector3 player, Vector3 enemy)
+    /// <summary>
+    /// The nearest shelter the player gets to first, on a way that never comes near the enemy: the duct
+    /// and the crawl space at any time, the hiding places only while the enemy is not on his trail and
+    /// not drawn to them.
+    /// </summary>
+    private Shelter? Choose(Simulation simulation, EnemyAIVorkla enemy, Vector3 player, Threat threat)
     {
-        if (Vector3.Distance(player, enemy) < 4f)
-            return null;
-        Vector3? best = null;
-        float bestLength = HideWithin;
-        foreach (var trigger in simulation.FindComponents<bedTrigger>())
-        {
-            if (paths.NearestFloor(trigger.Transform.Position - new Vector3(0f, 1.4f, 0f)) is not { } floor
-                || Vector3.Distance(floor, enemy) < 5f || !paths.Plan(simulation, player, floor, scratch))
-                continue;
-            float length = 0f, nearest = float.MaxValue;
-            for (int i = 1; i < scratch.Count; i++)
+        Shelter? best = null;
+        float bestCost = float.MaxValue;
+        foreach (var hole in simulation.FindComponents<CrawlSpaceVolume>())
+            Consider(simulation, player, threat, paths.NearestFloor(hole.Transform.Position - new Vector3(0f, 0.9f, 0f)), hole: true, HoleWithin, ref best, ref bestCost);
+        if (!threat.Chasing)
+            foreach (var place in simulation.FindComponents<bedTrigger>())
             {
-                length += Vector3.Distance(scratch[i - 1], scratch[i]);
-                nearest = MathF.Min(nearest, Vector3.Distance(scratch[i], enemy));
+                var floor = paths.NearestFloor(place.Transform.Position - new Vector3(0f, 1.4f, 0f));
+                if (floor is { } f && threat.Goal is { } goal && enemy.vorklaHearObject && Vector3.Distance(f, goal) < 6f)
+                    continue;
+                Consider(simulation, player, threat, floor, hole: false, HideWithin, ref best, ref bestCost);
             }
-            if (length < bestLength && nearest > 3f)
-                (best, bestLength) = (floor, length);
-        }
         return best;
+    }
+
+    private void Consider(Simulation simulation, Vector3 player, Threat threat, Vector3? floor, bool hole, float within,
+        ref Shelter? best, ref float bestCost)
+    {
+        if (floor is not { } to || !paths.Plan(simulation, player, to, scratch))
+            return;
+        bool noisy = paths.Noisy;
+        float length = Length(scratch, threat.At, out float nearest);
+        // The way may start close to the enemy when he already is, but must not close on it.
+        if (nearest < MathF.Min(ClearOfEnemy, threat.Distance - 0.5f) || length > within)
+            return;
+        // Nor cross the way the enemy is about to walk.
+        if (Crosses(scratch, threat))
+            return;
+        // It must not be there before him.
+        if (Vector3.Distance(threat.At, to) < 0.6f * length && Vector3.Distance(threat.At, to) < 8f)
+            return;
+        float cost = length + (noisy ? NoisyWay : 0f);
+        if (cost < bestCost)
+            (best, bestCost) = (new Shelter(to, hole), cost);
+    }
+
+    private const float RouteAhead = 20f;
+    private const float ClearOfRoute = 3f;
+
+    /// <summary>Whether a way comes near the first stretch of the enemy's own route.</summary>
+    private static bool Crosses(List<Vector3> way, Threat threat)
+    {
+        var from = threat.At;
+        float left = RouteAhead;
+        foreach (var corner in threat.Route)
+        {
+            float piece = Vector3.Distance(from, corner);
+            for (float t = 0f; t <= piece && left > 0f; t += 1f, left -= 1f)
+            {
+                var p = piece > 0f ? Vector3.Lerp(from, corner, t / piece) : corner;
+                // The stretch by the enemy itself is kept clear of already.
+                if (Vector3.Distance(p, threat.At) > ClearOfEnemy)
+                {
+                    Length(way, p, out float nearest);
+                    if (nearest < ClearOfRoute)
+                        return true;
+                }
+            }
+            from = corner;
+        }
+        return false;
+    }
+
+    /// <summary>The length of a way and how near it comes to a point, sampled every half metre.</summary>
+    private static float Length(List<Vector3> way, Vector3 point, out float nearest)
+    {
+        float length = 0f;
+        nearest = way.Count > 0 ? Vector3.Distance(way[0], point) : float.MaxValue;
+        for (int i = 1; i < way.Count; i++)
+        {
+            var a = way[i - 1];
+            var b = way[i];
+            float piece = Vector3.Distance(a, b);
+            length += piece;
+            for (float t = 0.5f; t <= piece; t += 0.5f)
+                nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Lerp(a, b, t / piece), point));
+            nearest = MathF.Min(nearest, Vector3.Distance(b, point));
+        }
+        return length;
     }
 
     /// <summary>
@@ -169,27 +231,16 @@ public sealed class Evasion
         {
             if (paths.NearestFloor(waypoint.Position) is not { } floor || !paths.Plan(simulation, player, floor, scratch))
                 continue;
-            float length = 0f, nearest = float.MaxValue;
-            for (int i = 1; i < scratch.Count; i++)
-            {
-                var a = scratch[i - 1];
-                var b = scratch[i];
-                float piece = Vector3.Distance(a, b);
-                length += piece;
-                for (float t = 0f; t <= piece; t += 0.5f)
-                    nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Lerp(a, b, piece > 0f ? t / piece : 0f), enemy));
-            }
+            float length = Length(scratch, enemy, out float nearest);
             if (nearest < MathF.Min(clear, Vector3.Distance(player, enemy) + 0.5f))
                 continue;
             // At the least the first steps lead away from it.
             if (scratch.Count > 1 && Vector3.Distance(scratch[1], enemy) < Vector3.Distance(player, enemy) - 0.2f && clear == 0f)
                 continue;
-            float score = Vector3.Distance(floor, enemy) - 0.3f * length;
+            float score = Vector3.Distance(floor, enemy) - 0.3f * length - (paths.Noisy ? NoisyWay : 0f);
             if (score > bestScore)
                 (best, bestScore) = (floor, score);
         }
         return best;
     }
-
-    private const float ClearOfEnemy = 4f;
 }

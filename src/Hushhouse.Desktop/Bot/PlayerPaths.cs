@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes.House;
@@ -29,6 +30,8 @@ public sealed class PlayerPaths
     private readonly List<DoorComponent> closedDoors = [];
     private readonly List<(Vector3 At, Vector3 Half)> refused = [];
     private readonly List<Passage> passages = [];
+    // Creaking boards and the clock's floor: walked over only when no quiet way is left.
+    private readonly List<(Vector3 At, Vector3 Half)> noisy = [];
 
     private PlayerPaths(NavMap crouched, NavMap standing)
     {
@@ -43,6 +46,10 @@ public sealed class PlayerPaths
         foreach (var opening in HouseLayout.Openings)
             if (opening.Blocked)
                 paths.Refuse(opening.Centre + new Vector3(0f, 0.1f, 0f));
+        foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>()))
+            if (Sighting.Bounds(maker.SceneObject) is { } box)
+                paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(Radius + 0.1f, 0.4f, Radius + 0.1f)));
+        paths.Quiet(true);
         foreach (var opening in HouseLayout.Openings)
             if (opening.Kind == OpeningKind.Window && Passage.Window(simulation, paths, opening) is { } window)
                 paths.passages.Add(window);
@@ -62,10 +69,37 @@ public sealed class PlayerPaths
 
     public int CrouchedNodes => crouched.NodeCount;
 
-    /// <summary>The way from one floor point to another; false when the destination cannot be reached.</summary>
+    /// <summary>Whether the last plan found no quiet way and crosses a spot that calls the enemy.</summary>
+    public bool Noisy { get; private set; }
+
+    /// <summary>The way from one floor point to another, a quiet one where there is one; false when the destination cannot be reached.</summary>
     public bool Plan(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> corners)
     {
         CloseLockedDoors(simulation);
+        Noisy = false;
+        if (PlanOpen(from, to, corners))
+            return true;
+        if (noisy.Count == 0)
+            return false;
+        Quiet(false);
+        Noisy = PlanOpen(from, to, corners);
+        Quiet(true);
+        return Noisy;
+    }
+
+    private void Quiet(bool on)
+    {
+        foreach (var (at, half) in noisy)
+        {
+            if (on)
+                crouched.Close(at, half);
+            else
+                crouched.Open(at, half);
+        }
+    }
+
+    private bool PlanOpen(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
         if (crouched.FindPath(from, to, corners, out bool reaches) && reaches)
             return true;
         // Standing in a doorway that was closed off, the way starts from the nearest open floor.
@@ -135,6 +169,7 @@ public sealed class PlayerPaths
             crouched.Close(at, half);
             standing.Close(at, half);
         }
+        Quiet(true);
         foreach (var door in simulation.FindComponents<DoorComponent>())
         {
             if (!door.doorLocked || door.DoorOpen)

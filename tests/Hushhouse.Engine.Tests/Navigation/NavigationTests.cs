@@ -219,4 +219,28 @@ public class NavigationTests
         Walk(sim, agent, 3f);
         Assert.True(agent.Transform.Position.Z > 3.5f);
     }
+
+    [Fact]
+    public void A_baked_map_answers_the_same_search_afresh_once_a_box_is_closed_or_opened_again()
+    {
+        var sim = SplitRoom(out var doorway);
+        doorway.Enabled = false;
+        sim.Step(Frame);
+        var map = NavMap.Bake(sim.Physics, new NavBakeSettings { CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1.8f, MaxClimb = 0.3f });
+        var from = new Vector3(8f, 0f, -4f);
+        var to = new Vector3(8f, 0f, 4f);
+        var corners = new List<Vector3>();
+        var door = new Vector3(8f, 0f, 0f);
+        var half = new Vector3(1.2f, 0.5f, 0.6f);
+
+        Assert.True(map.FindPath(from, to, corners, out bool reaches) && reaches);
+        map.Close(door, half);
+        Assert.True(map.FindPath(from, to, corners, out reaches));
+        Assert.False(reaches);
+        map.Open(door, half);
+        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
+        map.Close(door, half);
+        map.OpenAll();
+        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
+    }
 }

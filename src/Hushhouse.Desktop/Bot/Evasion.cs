@@ -58,11 +58,13 @@ public sealed class Evasion
         var enemy = simulation.FindComponent<EnemyAIVorkla>();
         if (enemy == null)
             return Release();
-        var threat = Threat.Read(simulation, enemy, view);
+        var threat = Threat.Read(simulation, enemy, view, NoisyAhead(simulation, view, dt));
         if (LiesHidden(enemy))
             return StayHidden(simulation, controls, threat, dt);
         hiddenFor = 0f;
-        wentToHide = false;
+        // Pressed, he is not in yet while the bed's own sequence takes him under.
+        if (shelter == null)
+            wentToHide = false;
         if (!active && !threat.Danger)
             return false;
         calm = threat.Calm ? calm + dt : 0f;
@@ -104,6 +106,22 @@ public sealed class Evasion
         }
         walker.Tick(simulation, view, controls, dt);
         return true;
+    }
+
+    private const float LookAheadEvery = 1f;
+    private float sinceLookAhead;
+    private bool noisyAhead;
+
+    /// <summary>Whether the way the walker is on crosses a creaking board; asked once a second, and only while it walks for the plan.</summary>
+    private bool NoisyAhead(Simulation simulation, BotView view, float dt)
+    {
+        if (active || walker.State != WalkState.Walking)
+            return active && noisyAhead;
+        if ((sinceLookAhead += dt) < LookAheadEvery)
+            return noisyAhead;
+        sinceLookAhead = 0f;
+        noisyAhead = paths.Plan(simulation, view.Feet, walker.Goal, scratch) && paths.Noisy;
+        return noisyAhead;
     }
 
     private bool Release()

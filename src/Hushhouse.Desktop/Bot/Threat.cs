@@ -24,11 +24,16 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     // A clear line counts at once up close, further off only while the enemy faces his way.
     private const float ExposedAnyway = 12f;
     private const float FacingCos = 0.35f;
+    private const float FarEdge = 0.8f;
     // A noise he made himself underfoot, the enemy still far: he walks on off the spot it is drawn to, then judges.
     private const float OwnNoise = 3.5f;
     private const float OwnNoiseEnemyFar = 10f;
 
-    public static Threat Read(Simulation simulation, EnemyAIVorkla enemy, BotView view)
+    // Before a noisy way (a creaking board he cannot walk round) he waits until the enemy is this far.
+    private const float NoisyWayFar = 20f;
+
+    /// <param name="noisyAhead">Whether the way he is about to walk crosses a spot that calls the enemy.</param>
+    public static Threat Read(Simulation simulation, EnemyAIVorkla enemy, BotView view, bool noisyAhead = false)
     {
         var at = enemy.Transform.Position;
         float distance = Vector3.Distance(at, view.Feet);
@@ -38,9 +43,9 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
         bool alerted = enemy.vorklaHearObject || enemy.startTimerSearch;
         bool underfoot = enemy.vorklaHearObject && goal is { } spot && Vector3.Distance(spot, view.Feet) < OwnNoise && distance > OwnNoiseEnemyFar;
         bool drawnNear = alerted && !underfoot && (distance < AlertReach || goal is { } g && Vector3.Distance(g, view.Feet) < AlertReach);
-        bool exposed = Exposed(simulation, enemy, distance);
-        bool danger = chasing && distance < ChaseReach || drawnNear || exposed
-            || sameFloor && BotView.Flat(at, view.Feet) < NearOnFloor || distance < Touching;
+        bool exposed = Exposed(simulation, enemy, distance, sameFloor);
+        bool danger = chasing && distance < ChaseReach || drawnNear || exposed || noisyAhead && !underfoot && distance < NoisyWayFar
+            || sameFloor && (BotView.Flat(at, view.Feet) < NearOnFloor || distance < Touching);
         bool calm = !danger && distance > (sameFloor ? CalmFar : CalmOtherFloor);
         IReadOnlyList<Vector3> route = enemy.navComponent is { HasPath: true } agent && !chasing ? agent.PathCorners : [];
         return new Threat(danger, calm, chasing, at, goal, distance, route);
@@ -50,17 +55,18 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     /// Whether the enemy's sight line reaches the player within its longest range on this level, as
     /// its eye would test it; the eye's view is left out, since the enemy turns.
     /// </summary>
-    private static bool Exposed(Simulation simulation, EnemyAIVorkla enemy, float distance)
+    private static bool Exposed(Simulation simulation, EnemyAIVorkla enemy, float distance, bool sameFloor)
     {
         if (simulation.FindComponent<EnemyEye>() is not { myTransform: { } eye, target: { } body } sight)
             return false;
         var range = DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
         var line = body.Position - eye.Position;
-        if (line.LengthSquared() >= range || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)
+        // Far off, at the edge of its range, a glimpse through a window is not worth hiding for.
+        if (line.LengthSquared() >= range * FarEdge * FarEdge || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)
             || hit.SceneObject.Name != body.SceneObject.Name)
             return false;
         var facing = enemy.Transform.Forward;
         var flat = Vector3.Normalize(new Vector3(line.X, 0f, line.Z));
-        return distance < ExposedAnyway || Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), flat) > FacingCos;
+        return sameFloor && distance < ExposedAnyway || Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), flat) > FacingCos;
     }
 }

@@ -58,7 +58,8 @@ public sealed class Evasion
         var enemy = simulation.FindComponent<EnemyAIVorkla>();
         if (enemy == null)
             return Release();
-        var threat = Threat.Read(simulation, enemy, view, NoisyAhead(simulation, view, dt));
+        LookAhead(simulation, enemy, view, dt);
+        var threat = Threat.Read(simulation, enemy, view, noisyAhead, meetsAhead);
         if (LiesHidden(enemy))
             return StayHidden(simulation, controls, threat, dt);
         hiddenFor = 0f;
@@ -108,20 +109,95 @@ public sealed class Evasion
         return true;
     }
 
-    private const float LookAheadEvery = 1f;
+    private const float LookAheadEvery = 0.5f;
+    private const float NoiseAhead = 5f;
+    // The stretch of his own way he weighs against the enemy and the stretch of its route.
+    private const float OwnWayAhead = 12f;
+    private const float MeetsEnemy = 5f;
     private float sinceLookAhead;
-    private bool noisyAhead;
+    private bool noisyAhead, meetsAhead;
+    private Vector3? errandGoal;
 
-    /// <summary>Whether the way the walker is on crosses a creaking board; asked once a second, and only while it walks for the plan.</summary>
-    private bool NoisyAhead(Simulation simulation, BotView view, float dt)
+    /// <summary>
+    /// Looks along the way to where the plan is walking (the goal kept while he shelters, so it also
+    /// tells when it is safe to go on), twice a second: whether a creaking board lies a few metres
+    /// ahead, and whether the way runs into the enemy or across the route it is walking.
+    /// </summary>
+    private void LookAhead(Simulation simulation, EnemyAIVorkla enemy, BotView view, float dt)
     {
-        if (active || walker.State != WalkState.Walking)
-            return active && noisyAhead;
+        if (!active && walker.State == WalkState.Walking)
+            errandGoal = walker.Goal;
+        else if (!active)
+            errandGoal = null;
         if ((sinceLookAhead += dt) < LookAheadEvery)
-            return noisyAhead;
+            return;
         sinceLookAhead = 0f;
-        noisyAhead = paths.Plan(simulation, view.Feet, walker.Goal, scratch) && paths.Noisy;
-        return noisyAhead;
+        noisyAhead = meetsAhead = false;
+        if (errandGoal is not { } goal || !paths.Plan(simulation, view.Feet, goal, scratch))
+            return;
+        noisyAhead = paths.Noisy && paths.FirstNoise(scratch) < NoiseAhead;
+        Trim(scratch, OwnWayAhead);
+        Length(scratch, enemy.Transform.Position, out float nearest);
+        // Through a floor it is no meeting: the stairs are where the route check sees them.
+        bool onItsFloor = MathF.Abs(enemy.Transform.Position.Y - view.Feet.Y) < 2.5f;
+        meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy);
+    }
+
+    private const float PlayerRuns = 5f;
+    private const float MeetWindow = 4f;
+
+    /// <summary>
+    /// Whether walking his way he would be where the enemy's route takes it at about the same time,
+    /// the enemy at the speed it walks now (its patrol pace at the least).
+    /// </summary>
+    private static bool Meets(List<Vector3> way, EnemyAIVorkla enemy)
+    {
+        float speed = MathF.Max(enemy.navComponent?.Velocity.Length() ?? 0f, EnemyAIVorkla.PatrolSpeed);
+        var from = enemy.Transform.Position;
+        float along = 0f;
+        foreach (var corner in Threat.RouteOf(enemy))
+        {
+            float piece = Vector3.Distance(from, corner);
+            for (float t = 0f; t <= piece && along <= RouteAhead; t += 1f, along += 1f)
+            {
+                var p = piece > 0f ? Vector3.Lerp(from, corner, t / piece) : corner;
+                if (Reaches(way, p, ClearOfRoute) is { } mine && MathF.Abs(mine / PlayerRuns - along / speed) < MeetWindow)
+                    return true;
+            }
+            from = corner;
+        }
+        return false;
+    }
+
+    /// <summary>How far along a way it first comes within a distance of a point; null if never.</summary>
+    private static float? Reaches(List<Vector3> way, Vector3 point, float within)
+    {
+        float along = 0f;
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 0f; t <= piece; t += 0.5f)
+                if (Vector3.Distance(Vector3.Lerp(way[i - 1], way[i], piece > 0f ? t / piece : 0f), point) < within)
+                    return along + t;
+            along += piece;
+        }
+        return null;
+    }
+
+    /// <summary>Cuts a way to its first stretch.</summary>
+    private static void Trim(List<Vector3> way, float keep)
+    {
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            if (piece >= keep)
+            {
+                way[i] = Vector3.Lerp(way[i - 1], way[i], keep / piece);
+                way.RemoveRange(i + 1, way.Count - i - 1);
+                return;
+            }
+            keep -= piece;
+        }
     }
 
     private bool Release()
@@ -182,7 +258,7 @@ public sealed class Evasion
         if (nearest < MathF.Min(ClearOfEnemy, threat.Distance - 0.5f) || length > within)
             return;
         // Nor cross the way the enemy is about to walk.
-        if (Crosses(scratch, threat))
+        if (Crosses(scratch, threat.At, threat.Route))
             return;
         // It must not be there before him.
         if (Vector3.Distance(threat.At, to) < 0.6f * length && Vector3.Distance(threat.At, to) < 8f)
@@ -196,18 +272,18 @@ public sealed class Evasion
     private const float ClearOfRoute = 3f;
 
     /// <summary>Whether a way comes near the first stretch of the enemy's own route.</summary>
-    private static bool Crosses(List<Vector3> way, Threat threat)
+    private static bool Crosses(List<Vector3> way, Vector3 enemy, IReadOnlyList<Vector3> route)
     {
-        var from = threat.At;
+        var from = enemy;
         float left = RouteAhead;
-        foreach (var corner in threat.Route)
+        foreach (var corner in route)
         {
             float piece = Vector3.Distance(from, corner);
             for (float t = 0f; t <= piece && left > 0f; t += 1f, left -= 1f)
             {
                 var p = piece > 0f ? Vector3.Lerp(from, corner, t / piece) : corner;
                 // The stretch by the enemy itself is kept clear of already.
-                if (Vector3.Distance(p, threat.At) > ClearOfEnemy)
+                if (Vector3.Distance(p, enemy) > ClearOfEnemy)
                 {
                     Length(way, p, out float nearest);
                     if (nearest < ClearOfRoute)

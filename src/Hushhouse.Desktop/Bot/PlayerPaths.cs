@@ -87,6 +87,27 @@ public sealed class PlayerPaths
         return Noisy;
     }
 
+    /// <summary>How far along a way it first steps on a spot that calls the enemy; null if it never does.</summary>
+    public float? FirstNoise(List<Vector3> way)
+    {
+        float along = 0f;
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 0f; t <= piece; t += Cell, along += Cell)
+            {
+                var p = Vector3.Lerp(way[i - 1], way[i], piece > 0f ? t / piece : 0f);
+                foreach (var (at, half) in noisy)
+                {
+                    var d = Vector3.Abs(p - at);
+                    if (d.X <= half.X && d.Y <= half.Y && d.Z <= half.Z)
+                        return along;
+                }
+            }
+        }
+        return null;
+    }
+
     private void Quiet(bool on)
     {
         foreach (var (at, half) in noisy)

@@ -32,8 +32,9 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     // Before a noisy way (a creaking board he cannot walk round) he waits until the enemy is this far.
     private const float NoisyWayFar = 20f;
 
-    /// <param name="noisyAhead">Whether the way he is about to walk crosses a spot that calls the enemy.</param>
-    public static Threat Read(Simulation simulation, EnemyAIVorkla enemy, BotView view, bool noisyAhead = false)
+    /// <param name="noisyAhead">Whether the way he is about to walk steps on a spot that calls the enemy.</param>
+    /// <param name="meetsAhead">Whether the way he is about to walk runs into the enemy or across its route.</param>
+    public static Threat Read(Simulation simulation, EnemyAIVorkla enemy, BotView view, bool noisyAhead = false, bool meetsAhead = false)
     {
         var at = enemy.Transform.Position;
         float distance = Vector3.Distance(at, view.Feet);
@@ -44,12 +45,16 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
         bool underfoot = enemy.vorklaHearObject && goal is { } spot && Vector3.Distance(spot, view.Feet) < OwnNoise && distance > OwnNoiseEnemyFar;
         bool drawnNear = alerted && !underfoot && (distance < AlertReach || goal is { } g && Vector3.Distance(g, view.Feet) < AlertReach);
         bool exposed = Exposed(simulation, enemy, distance, sameFloor);
-        bool danger = chasing && distance < ChaseReach || drawnNear || exposed || noisyAhead && !underfoot && distance < NoisyWayFar
+        bool danger = chasing && distance < ChaseReach || drawnNear || exposed || meetsAhead || noisyAhead && !underfoot && distance < NoisyWayFar
             || sameFloor && (BotView.Flat(at, view.Feet) < NearOnFloor || distance < Touching);
-        bool calm = !danger && distance > (sameFloor ? CalmFar : CalmOtherFloor);
-        IReadOnlyList<Vector3> route = enemy.navComponent is { HasPath: true } agent && !chasing ? agent.PathCorners : [];
-        return new Threat(danger, calm, chasing, at, goal, distance, route);
+        bool waitsToCross = noisyAhead && !underfoot;
+        bool calm = !danger && distance > (waitsToCross ? NoisyWayFar + 4f : sameFloor ? CalmFar : CalmOtherFloor);
+        return new Threat(danger, calm, chasing, at, goal, distance, RouteOf(enemy));
     }
+
+    /// <summary>The corners the enemy walks next on its patrol or to a noise; none while it chases or stands.</summary>
+    public static IReadOnlyList<Vector3> RouteOf(EnemyAIVorkla enemy) =>
+        enemy.navComponent is { HasPath: true } agent && !enemy.vorklaIsFollow && !enemy.seePlayer ? agent.PathCorners : [];
 
     /// <summary>
     /// Whether the enemy's sight line reaches the player within its longest range on this level, as

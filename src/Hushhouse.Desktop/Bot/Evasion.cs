@@ -140,7 +140,7 @@ public sealed class Evasion
         Length(scratch, enemy.Transform.Position, out float nearest);
         // Through a floor it is no meeting: the stairs are where the route check sees them.
         bool onItsFloor = MathF.Abs(enemy.Transform.Position.Y - view.Feet.Y) < 2.5f;
-        meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy);
+        meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy) || SeenAhead(simulation, enemy, scratch);
     }
 
     private const float PlayerRuns = 5f;
@@ -182,6 +182,23 @@ public sealed class Evasion
             along += piece;
         }
         return null;
+    }
+
+    private const float PeekAhead = 6f;
+
+    /// <summary>Whether a few steps on he would walk into the enemy's view, as a careful player looks round a corner first.</summary>
+    private static bool SeenAhead(Simulation simulation, EnemyAIVorkla enemy, List<Vector3> way)
+    {
+        float along = 0f;
+        for (int i = 1; i < way.Count && along < PeekAhead; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 1f; t <= piece && along + t <= PeekAhead; t += 1f)
+                if (Threat.WouldSee(simulation, enemy, Vector3.Lerp(way[i - 1], way[i], t / piece)))
+                    return true;
+            along += piece;
+        }
+        return false;
     }
 
     /// <summary>Cuts a way to its first stretch.</summary>

@@ -24,7 +24,6 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     // A clear line counts at once up close, further off only while the enemy faces his way.
     private const float ExposedAnyway = 12f;
     private const float FacingCos = 0.35f;
-    private const float FarEdge = 0.8f;
     // A noise he made himself underfoot, the enemy still far: he walks on off the spot it is drawn to, then judges.
     private const float OwnNoise = 3.5f;
     private const float OwnNoiseEnemyFar = 10f;
@@ -52,6 +51,25 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
         return new Threat(danger, calm, chasing, at, goal, distance, RouteOf(enemy));
     }
 
+    /// <summary>
+    /// Whether the enemy, facing the way it does, would see a player standing at a floor point: a clear
+    /// line from its eye within its longest range, the point ahead of it.
+    /// </summary>
+    public static bool WouldSee(Simulation simulation, EnemyAIVorkla enemy, Vector3 floor)
+    {
+        if (simulation.FindComponent<EnemyEye>() is not { myTransform: { } eye } sight)
+            return false;
+        var head = floor + new Vector3(0f, StandingHead, 0f);
+        var line = head - eye.Position;
+        var range = DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
+        if (line.LengthSquared() >= range || simulation.Physics.Linecast(eye.Position, head, out _, sight.layerMask))
+            return false;
+        var facing = enemy.Transform.Forward;
+        return Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), Vector3.Normalize(new Vector3(line.X, 0f, line.Z))) > 0f;
+    }
+
+    private const float StandingHead = 1.6f;
+
     /// <summary>The corners the enemy walks next on its patrol or to a noise; none while it chases or stands.</summary>
     public static IReadOnlyList<Vector3> RouteOf(EnemyAIVorkla enemy) =>
         enemy.navComponent is { HasPath: true } agent && !enemy.vorklaIsFollow && !enemy.seePlayer ? agent.PathCorners : [];
@@ -66,8 +84,7 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
             return false;
         var range = DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
         var line = body.Position - eye.Position;
-        // Far off, at the edge of its range, a glimpse through a window is not worth hiding for.
-        if (line.LengthSquared() >= range * FarEdge * FarEdge || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)
+        if (line.LengthSquared() >= range || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)
             || hit.SceneObject.Name != body.SceneObject.Name)
             return false;
         var facing = enemy.Transform.Forward;

@@ -133,6 +133,9 @@ public sealed class BotPlayer
         {
             var spots = Sighting.Spots(simulation, paths!, found, view.Feet);
             var clear = spots.Where(s => s.Clear).ToList();
+            // Taking it drops what the hand holds, and a dropped item is heard: not with the enemy about.
+            if (clear.Count > 0 && held != null && !evasion!.OutOfEarshot(simulation, view))
+                return null;
             if (clear.Count > 0)
                 return new Reach(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
             foreach (var blocked in spots)

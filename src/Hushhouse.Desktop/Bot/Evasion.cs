@@ -52,6 +52,13 @@ public sealed class Evasion
     private bool LiesHidden(EnemyAIVorkla enemy) =>
         wentToHide && (enemy.playerHidingUnderBed || enemy.playerHidingInCoffin || enemy.playerHidingInCoffinBackyard || enemy.playerHidingInCar);
 
+    private const float HeardFrom = 20f;
+
+    /// <summary>Whether a noise he makes here now (an item let fall) would not call the enemy onto him: it is not after him, and far.</summary>
+    public bool OutOfEarshot(Simulation simulation, BotView view) =>
+        simulation.FindComponent<EnemyAIVorkla>() is not { } enemy
+        || !enemy.seePlayer && !enemy.vorklaIsFollow && Vector3.Distance(enemy.Transform.Position, view.Feet) > HeardFrom;
+
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
     {

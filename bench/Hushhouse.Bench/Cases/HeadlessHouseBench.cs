@@ -19,9 +19,13 @@ public sealed class HeadlessHouseBench : IBenchmarkCase
         var speeds = new double[Runs];
         long bytes = 0;
         int allocatingFrames = 0;
+        long loadBytes = 0;
+        int loads = 0;
         for (int r = 0; r < Runs; r++)
         {
             var house = new PlayedHouse(seed: 7 + r);
+            bool loaded = false;
+            house.Sim.SceneManager.Loaded += (_, _) => loaded = true;
             // The first minute also warms the compiler; it is measured all the same, as a player would feel it.
             long ticks = 0;
             for (int f = 0; f < Frames; f++)
@@ -32,7 +36,17 @@ public sealed class HeadlessHouseBench : IBenchmarkCase
                 ticks += Stopwatch.GetTimestamp() - start;
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
                 // The first run allocates while the compiler settles; steady state is the later runs.
-                if (r > 0 && allocated > 0)
+                if (r == 0)
+                    continue;
+                // A game lost on the fifth capture goes to its end and the menu: building a scene is a
+                // load, not a frame of play, and is counted apart.
+                if (loaded)
+                {
+                    loaded = false;
+                    loads++;
+                    loadBytes += allocated;
+                }
+                else if (allocated > 0)
                 {
                     bytes += allocated;
                     allocatingFrames++;
@@ -43,6 +57,7 @@ public sealed class HeadlessHouseBench : IBenchmarkCase
         Array.Sort(speeds);
         int counted = (Runs - 1) * Frames;
         output.WriteLine($"headless-house: {speeds[0]:F0} / {speeds[Runs / 2]:F0} / {speeds[^1]:F0}x real time (min/median/max of {Runs} runs of 600 s; target 500)");
-        output.WriteLine($"headless-house: {bytes / (double)counted:F2} bytes allocated per frame, on {100.0 * allocatingFrames / counted:F2} % of frames (target 0)");
+        output.WriteLine($"headless-house: {bytes / (double)(counted - loads):F2} bytes allocated per frame, on {100.0 * allocatingFrames / (counted - loads):F2} % of frames (target 0)");
+        output.WriteLine($"headless-house: {loads} frames loaded a scene, {loadBytes / 1e6:F1} MB between them (left out above)");
     }
 }

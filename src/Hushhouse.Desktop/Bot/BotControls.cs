@@ -27,9 +27,11 @@ public sealed class BotControls
     public int Step { get; set; }
 
     /// <summary>Keys the bot holds down (the hold-to-act ones), by action.</summary>
-    public void Hold(KeyAction action, bool down, ISettingsStore settings)
+    public void Hold(KeyAction action, bool down, ISettingsStore settings) => Hold(action.KeyIn(settings), down);
+
+    /// <summary>Holds a key by its name, for a button with a key of its own (the crank's).</summary>
+    public void Hold(string key, bool down)
     {
-        string key = action.KeyIn(settings);
         if (down)
             held.Add(key);
         else

@@ -24,10 +24,20 @@ public sealed class PlayerPaths
     private const float StandingBody = playerCrawl.StandingHeight - 0.06f;
     // Round the middle of a door leaf, down to the floor under it.
     private static readonly Vector3 LockedDoorHalf = new(0.9f, 2f, 0.9f);
+    // How far below an open leaf's bottom edge the floor it stands over may lie.
+    private const float LeafBelow = 0.5f;
+    // How far out from a doorway the straight run through its middle begins, the longest that has floor.
+    private static readonly float[] DoorwayRun = [0.7f, 0.45f, 0.25f];
 
     private readonly NavMap crouched;
     private readonly NavMap standing;
-    private readonly List<DoorComponent> closedDoors = [];
+    private readonly List<DoorComponent> carving = [];
+    private readonly List<DoorComponent> carved = [];
+    private readonly List<DoorComponent> doorLeaves = [];
+    private readonly List<Doorway> doorways = [];
+    private readonly List<(float At, Doorway Doorway, float Side)> crossings = [];
+    private readonly List<Vector3> route = [];
+    private readonly List<Vector3> leg = [];
     private readonly List<(Vector3 At, Vector3 Half)> refused = [];
     private readonly List<Passage> passages = [];
     // Creaking boards and the clock's floor: walked over only when no quiet way is left.
@@ -51,8 +61,15 @@ public sealed class PlayerPaths
                 paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(Radius + 0.1f, 0.4f, Radius + 0.1f)));
         paths.Quiet(true);
         foreach (var opening in HouseLayout.Openings)
+        {
             if (opening.Kind == OpeningKind.Window && Passage.Window(simulation, paths, opening) is { } window)
                 paths.passages.Add(window);
+            if (opening.Blocked || opening.Kind is not (OpeningKind.Doorway or OpeningKind.CrawlHole))
+                continue;
+            paths.doorways.Add(Doorway.Of(opening));
+            if (opening.Door != null && simulation.Find(opening.Door)?.GetComponent<DoorComponent>() is { } door)
+                paths.doorLeaves.Add(door);
+        }
         return paths;
     }
 
@@ -72,19 +89,26 @@ public sealed class PlayerPaths
     /// <summary>Whether the last plan found no quiet way and crosses a spot that calls the enemy.</summary>
     public bool Noisy { get; private set; }
 
-    /// <summary>The way from one floor point to another, a quiet one where there is one; false when the destination cannot be reached.</summary>
+    /// <summary>
+    /// The way from one floor point to another, a quiet one where there is one, through the middle of
+    /// every doorway it crosses (a straight run in and out, so an open leaf beside the doorway or a jamb
+    /// is never clipped); false when the destination cannot be reached.
+    /// </summary>
     public bool Plan(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> corners)
     {
-        CloseLockedDoors(simulation);
+        CarveDoors(simulation);
         Noisy = false;
-        if (PlanOpen(from, to, corners))
-            return true;
-        if (noisy.Count == 0)
+        bool found = Search(from, to, corners);
+        if (!found && noisy.Count > 0)
+        {
+            Quiet(false);
+            found = Noisy = Search(from, to, corners);
+            Quiet(true);
+        }
+        if (!found)
             return false;
-        Quiet(false);
-        Noisy = PlanOpen(from, to, corners);
-        Quiet(true);
-        return Noisy;
+        ThroughMiddles(to, corners);
+        return true;
     }
 
     /// <summary>How far along a way it first steps on a spot that calls the enemy; null if it never does.</summary>
@@ -119,7 +143,7 @@ public sealed class PlayerPaths
         }
     }
 
-    private bool PlanOpen(Vector3 from, Vector3 to, List<Vector3> corners)
+    private bool Search(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         if (crouched.FindPath(from, to, corners, out bool reaches) && reaches)
             return true;
@@ -129,6 +153,64 @@ public sealed class PlayerPaths
             return false;
         corners.Insert(0, from);
         return true;
+    }
+
+    private void ThroughMiddles(Vector3 to, List<Vector3> corners)
+    {
+        crossings.Clear();
+        foreach (var doorway in doorways)
+            doorway.Crossings(corners, crossings);
+        if (crossings.Count == 0)
+            return;
+        crossings.Sort((a, b) => a.At.CompareTo(b.At));
+        route.Clear();
+        var at = corners[0];
+        route.Add(at);
+        foreach (var (_, doorway, side) in crossings)
+        {
+            var before = Beside(doorway, -side, at);
+            var after = Beside(doorway, side, to);
+            foreach (var point in new[] { before, doorway.Middle, after })
+            {
+                if (point is not { } p)
+                    continue;
+                if (!Leg(at, p))
+                    return;
+                at = p;
+            }
+        }
+        if (!Leg(at, to))
+            return;
+        corners.Clear();
+        corners.AddRange(route);
+    }
+
+    /// <summary>Adds the way from the end of the route to a point; false when it does not get there.</summary>
+    private bool Leg(Vector3 from, Vector3 to)
+    {
+        if (!Search(from, to, leg))
+            return false;
+        for (int i = 1; i < leg.Count; i++)
+            route.Add(leg[i]);
+        return true;
+    }
+
+    /// <summary>
+    /// The floor point straight out from the doorway's middle on one side, where the run through it
+    /// starts or ends; none where the route's own end lies closer to the wall on that side.
+    /// </summary>
+    private Vector3? Beside(Doorway doorway, float side, Vector3 end)
+    {
+        float endOut = Vector3.Dot(end - doorway.Middle, doorway.Across) * side;
+        foreach (float distance in DoorwayRun)
+        {
+            if (endOut >= -0.05f && endOut < distance + 0.05f && MathF.Abs(end.Y - doorway.Middle.Y) < 1f)
+                return null;
+            var spot = doorway.Middle + doorway.Across * (side * distance);
+            if (crouched.NearestFloor(spot) is { } floor && BotView.Flat(floor, spot) < 0.15f && MathF.Abs(floor.Y - spot.Y) < 0.4f)
+                return floor;
+        }
+        return null;
     }
 
     /// <summary>Whether the standing body has no room at this floor point, where the crouched one has.</summary>
@@ -168,21 +250,23 @@ public sealed class PlayerPaths
         standing.Close(at, half);
     }
 
-    /// <summary>Closes the doorways of locked doors; reopened once they unlock.</summary>
-    private void CloseLockedDoors(Simulation simulation)
+    /// <summary>
+    /// Closes the doorways of locked doors (reopened once they unlock) and the floor where an open leaf
+    /// of a doorway rests, which the bake left walkable like every leaf.
+    /// </summary>
+    private void CarveDoors(Simulation simulation)
     {
-        bool same = true;
-        int n = 0;
+        carving.Clear();
         foreach (var door in simulation.FindComponents<DoorComponent>())
-        {
-            if (!door.doorLocked || door.DoorOpen)
-                continue;
-            same &= n < closedDoors.Count && closedDoors[n] == door;
-            n++;
-        }
-        if (same && n == closedDoors.Count)
+            if (door.doorLocked && !door.DoorOpen)
+                carving.Add(door);
+        foreach (var door in doorLeaves)
+            if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
+                carving.Add(door);
+        if (carving.SequenceEqual(carved))
             return;
-        closedDoors.Clear();
+        carved.Clear();
+        carved.AddRange(carving);
         crouched.OpenAll();
         standing.OpenAll();
         foreach (var (at, half) in refused)
@@ -191,14 +275,66 @@ public sealed class PlayerPaths
             standing.Close(at, half);
         }
         Quiet(true);
-        foreach (var door in simulation.FindComponents<DoorComponent>())
+        foreach (var door in carved)
         {
-            if (!door.doorLocked || door.DoorOpen)
-                continue;
-            closedDoors.Add(door);
-            var doorway = Walker.DoorCentre(door);
-            crouched.Close(doorway, LockedDoorHalf);
-            standing.Close(doorway, LockedDoorHalf);
+            var (at, half) = door.DoorOpen ? LeafBox(door) : (Walker.DoorCentre(door), LockedDoorHalf);
+            crouched.Close(at, half);
+            standing.Close(at, half);
+        }
+    }
+
+    /// <summary>Round the resting leaf by the body's radius, down to the floor under it.</summary>
+    private static (Vector3 At, Vector3 Half) LeafBox(DoorComponent door)
+    {
+        var box = Walker.SolidBounds(door.Transform) ?? new BoundingBox(door.Transform.Position, door.Transform.Position);
+        var half = (box.Max - box.Min) / 2f + new Vector3(Radius, LeafBelow, Radius);
+        return (box.Center, half);
+    }
+
+    /// <summary>An opening of the plan the player walks through: its floor middle, the way across it and along its wall.</summary>
+    private sealed record Doorway(Vector3 Middle, Vector3 Across, Vector3 Along, float HalfWidth)
+    {
+        private const float InPlane = 0.05f;
+
+        public static Doorway Of(HouseOpening opening)
+        {
+            var along = opening.Along;
+            return new Doorway(opening.Centre, new Vector3(along.Z, 0f, along.X), along, opening.Width / 2f);
+        }
+
+        /// <summary>Where the path passes from one side of the doorway to the other, with the side it ends on.</summary>
+        public void Crossings(List<Vector3> corners, List<(float At, Doorway Doorway, float Side)> found)
+        {
+            int last = -1;
+            float lastSide = 0f;
+            for (int j = 0; j < corners.Count; j++)
+            {
+                float s = Out(corners[j]);
+                if (MathF.Abs(s) <= InPlane)
+                    continue;
+                if (last >= 0 && MathF.Sign(s) != MathF.Sign(lastSide) && Through(corners, last, j) is { } at)
+                    found.Add((at, this, MathF.Sign(s)));
+                last = j;
+                lastSide = s;
+            }
+        }
+
+        private float Out(Vector3 p) => Vector3.Dot(p - Middle, Across);
+
+        /// <summary>The path position (segment and fraction) where it meets the wall between two corners, if that is in the doorway.</summary>
+        private float? Through(List<Vector3> corners, int from, int to)
+        {
+            for (int k = from; k < to; k++)
+            {
+                float a = Out(corners[k]), b = Out(corners[k + 1]);
+                if (a * b > 0f || a == b)
+                    continue;
+                float t = a / (a - b);
+                var p = Vector3.Lerp(corners[k], corners[k + 1], t);
+                bool inside = MathF.Abs(Vector3.Dot(p - Middle, Along)) <= HalfWidth + 0.15f && MathF.Abs(p.Y - Middle.Y) < 1f;
+                return inside ? k + t : null;
+            }
+            return null;
         }
     }
 }

@@ -22,8 +22,11 @@ public sealed class Reach
     private readonly Hushhouse.Engine.KeyAction key;
     private readonly Func<bool> changed;
     private readonly List<Sight> spots;
+    private const float MostHolding = 40f;
+
     private int spot, presses;
-    private float wait, aimTime;
+    private float wait, aimTime, holdTime;
+    private string? held;
 
     public Reach(SceneObject target, Hushhouse.Engine.KeyAction key, List<Sight> spots, Func<bool> changed)
     {
@@ -35,6 +38,9 @@ public sealed class Reach
 
     public SceneObject Target => target;
 
+    /// <summary>For a fixture worked by holding a button down: the key to hold while the aim is on it, when it shows.</summary>
+    public Func<Simulation, string?>? Hold { get; init; }
+
     public ReachState State { get; private set; }
 
     public void Tick(Simulation simulation, BotView view, BotControls controls, Walker walker, Aiming aiming, float dt)
@@ -43,12 +49,12 @@ public sealed class Reach
             return;
         if (changed())
         {
-            State = ReachState.Done;
+            Finish(controls, ReachState.Done);
             return;
         }
         if (spot >= spots.Count || spot >= MostSpots)
         {
-            State = ReachState.Failed;
+            Finish(controls, ReachState.Failed);
             return;
         }
         var sight = spots[spot];
@@ -83,6 +89,9 @@ public sealed class Reach
         var point = target.IsDestroyed ? sight.Point : Sighting.Middle(target);
         float error = aiming.At(view, controls, point);
         aimTime += dt;
+        // Winding: the button stays held while it shows, however long the aim has taken.
+        if (held != null && HoldDown(simulation, controls, dt))
+            return;
         if ((wait -= dt) > 0f)
             return;
         if (error > AimedWithin && aimTime < 3f)
@@ -99,9 +108,45 @@ public sealed class Reach
                 NextSpot();
             return;
         }
+        if (Hold != null)
+        {
+            HoldDown(simulation, controls, dt);
+            return;
+        }
         controls.Press(key, simulation.Settings);
         presses++;
         wait = AfterPress;
+    }
+
+    /// <summary>Holds the button's key while it shows, for as long as winding takes; false once it is let go.</summary>
+    private bool HoldDown(Simulation simulation, BotControls controls, float dt)
+    {
+        var key = Hold!(simulation);
+        if (held != null && key != held)
+            controls.Hold(held, false);
+        held = key;
+        if (key == null)
+            return false;
+        controls.Hold(key, true);
+        if ((holdTime += dt) > MostHolding)
+        {
+            Release(controls);
+            NextSpot();
+        }
+        return true;
+    }
+
+    private void Release(BotControls controls)
+    {
+        if (held != null)
+            controls.Hold(held, false);
+        held = null;
+    }
+
+    private void Finish(BotControls controls, ReachState state)
+    {
+        Release(controls);
+        State = state;
     }
 
     private void NextSpot()

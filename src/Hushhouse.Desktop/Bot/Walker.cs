@@ -220,6 +220,8 @@ public sealed class Walker
     {
         if (door == null || door.IsDestroyed || door.DoorOpen && !door.DoorMoving)
         {
+            // The open leaf now rests beside the doorway: the next plan goes round it.
+            planned &= door == null;
             door = null;
             return false;
         }

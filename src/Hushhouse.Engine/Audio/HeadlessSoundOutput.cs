@@ -10,7 +10,8 @@ public sealed class HeadlessSoundOutput : ISoundOutput
 {
     public const int Capacity = 4096;
 
-    private readonly List<SoundEvent> played = [];
+    // Sized for the whole record at once: grown by doubling, it reallocated itself a dozen times in a game's first sounds.
+    private readonly List<SoundEvent> played = new(Capacity);
 
     public int SampleRate => SoundMixer.DefaultSampleRate;
     public bool WantsSamples => false;

@@ -105,6 +105,13 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this component; its first part runs before this returns.</summary>
     public Sequence StartSequence(IEnumerator routine) => Simulation.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="then"/> after <paramref name="seconds"/> of scaled time: a sequence of one wait
+    /// and one call, stopped like any other when this object goes inactive or away. It hands back no
+    /// sequence, so the engine keeps and reuses it; pass a delegate kept in a field to allocate nothing.
+    /// </summary>
+    public void After(float seconds, Action then) => Simulation.Sequences.After(this, seconds, then);
+
     public void StopSequence(Sequence sequence) => Simulation.Sequences.Stop(sequence);
 
     public void StopAllSequences() => Simulation.Sequences.StopOwnedBy(this);

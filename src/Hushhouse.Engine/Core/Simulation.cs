@@ -73,7 +73,7 @@ public sealed partial class Simulation
         SceneObject root;
         try
         {
-            root = CreateObject(template.Name + "(Clone)");
+            root = CreateObject(template.CopyName);
             template.Build(root);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;

@@ -13,10 +13,14 @@ public sealed class Template
     public Template(string name, Action<SceneObject> build)
     {
         Name = name;
+        CopyName = name + "(Clone)";
         this.build = build;
     }
 
     public string Name { get; }
+
+    /// <summary>What every copy's root is called; made once, as copies may be made many times a game.</summary>
+    internal string CopyName { get; }
 
     internal void Build(SceneObject root) => build(root);
 

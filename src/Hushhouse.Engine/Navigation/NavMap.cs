@@ -54,7 +54,7 @@ public sealed class NavMap
             if (d.X <= halfExtents.X && d.Y <= halfExtents.Y && d.Z <= halfExtents.Z)
                 graph.CarveCount[n]++;
         }
-        // Kept searches are only good for the carving they were made on.
+        // A kept search from before would still walk through the box.
         graph.CarvingChanged();
     }
 

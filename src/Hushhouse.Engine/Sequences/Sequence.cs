@@ -14,8 +14,11 @@ public sealed class Sequence
         Routine = routine;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; internal set; }
     internal IEnumerator Routine { get; }
+
+    /// <summary>A timed call's sequence: no caller holds it, so the scheduler takes it back once it has ended.</summary>
+    internal TimedCall? Call;
 
     /// <summary>Ended by running out, by being stopped, or by its owner going away.</summary>
     public bool IsFinished { get; internal set; }

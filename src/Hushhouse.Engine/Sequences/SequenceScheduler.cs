@@ -7,6 +7,8 @@ public sealed class SequenceScheduler
 {
     private readonly Simulation simulation;
     private readonly List<Sequence> running = [];
+    // Timed calls' sequences that have ended, each with its routine, ready to run another.
+    private readonly Stack<Sequence> idleCalls = new();
 
     internal SequenceScheduler(Simulation simulation) => this.simulation = simulation;
 
@@ -26,7 +28,7 @@ public sealed class SequenceScheduler
     {
         ArgumentNullException.ThrowIfNull(routine);
         var sequence = new Sequence(owner, routine);
-        if (!owner.IsAttached || owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsDestroyed)
+        if (!CanRun(owner))
         {
             // An inactive owner cannot run sequences; the start is refused quietly.
             sequence.IsFinished = true;
@@ -36,6 +38,34 @@ public sealed class SequenceScheduler
         Advance(sequence);
         return sequence;
     }
+
+    /// <summary>A sequence that waits scaled seconds and then calls <paramref name="then"/>; nothing outside holds it.</summary>
+    internal void After(Component owner, float seconds, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        if (!CanRun(owner))
+            return;
+        Sequence sequence;
+        if (idleCalls.TryPop(out var idle))
+        {
+            sequence = idle;
+            sequence.Owner = owner;
+            sequence.IsFinished = false;
+            sequence.Kind = WaitKind.None;
+            sequence.Awaited = null;
+        }
+        else
+        {
+            var made = new TimedCall();
+            sequence = new Sequence(owner, made) { Call = made };
+        }
+        sequence.Call!.Arm(seconds, then);
+        running.Add(sequence);
+        Advance(sequence);
+    }
+
+    private static bool CanRun(Component owner) =>
+        owner.IsAttached && !owner.IsDestroyed && owner.SceneObject.ActiveInHierarchy && !owner.SceneObject.IsDestroyed;
 
     internal void Stop(Sequence sequence) => sequence.IsFinished = true;
 
@@ -64,7 +94,20 @@ public sealed class SequenceScheduler
             if (!s.IsFinished && IsDue(s))
                 Advance(s);
         }
-        running.RemoveAll(static s => s.IsFinished);
+        // Compacted by hand rather than by RemoveAll, so the timed calls among the ended go back to be reused.
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (!s.IsFinished)
+                running[kept++] = s;
+            else if (s.Call != null)
+            {
+                s.Call.Disarm();
+                idleCalls.Push(s);
+            }
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool IsDue(Sequence s)

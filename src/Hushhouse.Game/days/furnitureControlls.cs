@@ -95,18 +95,23 @@ public sealed class furnitureControlls : Component
         ("MetalCanOuthouse", BurkOH, BurkOHPos),
     ];
 
+    // The pieces with their fallen names, made at the first clean-up: the enemy cleans up every little
+    // while, and building the table and both names of every piece each time was garbage for nothing.
+    private (string Name, string Fallen, Template? Template, Transform? Home)[]? cleanUpOrder;
+
     public IEnumerator cleanUp()
     {
-        foreach (var (name, template, home) in Pieces)
+        cleanUpOrder ??= [.. Pieces.Select(static p => (p.Name, p.Name + FallingObject.FallenSuffix, p.Template, p.Home))];
+        foreach (var (name, fallenName, template, home) in cleanUpOrder)
         {
-            if (Find(name + FallingObject.FallenSuffix) is not { } fallen)
+            if (Find(fallenName) is not { } fallen)
                 continue;
             Destroy(fallen);
             if (template != null && home != null)
                 CreateCopy(template, home.Position, home.Rotation);
             yield return Wait.Seconds(0.5f);
             // The fallen one is gone by now, so the suffixed name is the new copy's.
-            var copy = Find(name + FallingObject.FallenSuffix);
+            var copy = Find(fallenName);
             if (copy != null)
                 copy.Name = name;
         }

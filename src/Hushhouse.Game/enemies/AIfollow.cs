@@ -107,7 +107,11 @@ public sealed class AIfollow : Component
         Breath?.maniacBreathSlow();
     }
 
-    public static string WaypointName(int number) => "Nav" + number;
+    // Made once: a new target is drawn every time the second enemy finishes or gives up a walk.
+    private static readonly string[] WaypointNames = [.. Enumerable.Range(0, WaypointCount + 1).Select(n => "Nav" + n)];
+
+    /// <summary>"Nav1" to "Nav19".</summary>
+    public static string WaypointName(int number) => WaypointNames[number];
 
     protected override void Update()
     {
@@ -333,7 +337,7 @@ public sealed class AIfollow : Component
         if (Stucktimer > StuckLimit && !FollowPlayer)
         {
             Stucktimer = 0f;
-            StartSequence(randomNavAfterAttack());
+            randomNavAfterAttack();
         }
     }
 
@@ -406,11 +410,12 @@ public sealed class AIfollow : Component
             Breath?.maniacBreathSlow();
         }
         yield return Wait.Seconds(5f);
-        StartSequence(randomNavAfterAttack());
+        randomNavAfterAttack();
         FollowPlayer = false;
     }
 
-    public IEnumerator randomNavAfterAttack()
+    /// <summary>A timed sequence: a new patrol target at once, the walk resumed 10 s later (a timed call kept in a field).</summary>
+    public void randomNavAfterAttack()
     {
         stopFollow = true;
         FollowPlayer = false;
@@ -418,7 +423,13 @@ public sealed class AIfollow : Component
         // Two draws per waypoint; the one left over keeps the target.
         if (number <= 2 * WaypointCount)
             target = Simulation.Find(WaypointName(((int)number + 1) / 2));
-        yield return Wait.Seconds(10f);
+        After(10f, resumePatrol ??= ResumePatrol);
+    }
+
+    private Action? resumePatrol;
+
+    private void ResumePatrol()
+    {
         SetAgentSpeed(PatrolSpeed);
         RefreshPatrolWalk();
         attackingPlayer = false;

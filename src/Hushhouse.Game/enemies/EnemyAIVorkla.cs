@@ -206,7 +206,7 @@ public sealed class EnemyAIVorkla : Component
     }
 
     /// <summary>The waypoint a draw of 1..32 picks: two draws per waypoint, so each is as likely.</summary>
-    public static string WaypointName(float draw) => "Nav" + (int)((draw + 1f) / 2f);
+    public static string WaypointName(float draw) => AIfollow.WaypointName((int)((draw + 1f) / 2f));
 
     private float DrawNumber() => Random.Range(1, 33);
 
@@ -377,7 +377,7 @@ public sealed class EnemyAIVorkla : Component
                 {
                     startTimerSearch = true;
                     VorklaSearching = true;
-                    StartSequence(cleaning());
+                    cleaning();
                 }
             }
         }
@@ -908,7 +908,7 @@ public sealed class EnemyAIVorkla : Component
             NPoints = [.. FindAllWithTag(NoiseMarker.NoiseTag)];
             foreach (var noise in NPoints)
                 Destroy(noise);
-            StartSequence(cleaning());
+            cleaning();
         }
         SetWalkSpeed(PatrolWalkSpeed);
         if (Exists(target))
@@ -1012,9 +1012,13 @@ public sealed class EnemyAIVorkla : Component
         Fade(Moving ? "Walk" : "idle");
     }
 
-    public IEnumerator cleaning()
+    /// <summary>The cleaning sequence: a timed call, kept in a field so the enemy's many cleanings allocate nothing.</summary>
+    public void cleaning() => After(CleaningDelay, cleanUpFurniture ??= CleanUpFurniture);
+
+    private Action? cleanUpFurniture;
+
+    private void CleanUpFurniture()
     {
-        yield return Wait.Seconds(CleaningDelay);
         if (gameController?.GetComponent<furnitureControlls>() is { } furniture)
             StartSequence(furniture.cleanUp());
     }

@@ -27,7 +27,17 @@ public abstract class DoorComponent : Component
     private Sequence? selfClose;
     private readonly List<Collider> playersInside = [];
 
-    protected DoorComponent(DoorKind kind) => Kind = kind;
+    // The timers' calls, made once: a door opens and closes all game long, and its timers then allocate nothing.
+    private readonly Action opened, closed, blockedClosed, latchFreed;
+
+    protected DoorComponent(DoorKind kind)
+    {
+        Kind = kind;
+        opened = Opened;
+        closed = Closed;
+        blockedClosed = EndMotion;
+        latchFreed = FreeLatch;
+    }
 
     public DoorKind Kind { get; }
 
@@ -72,7 +82,7 @@ public abstract class DoorComponent : Component
             DoorOpen = true;
             BeginMotion();
             SetCarving(true);
-            StartSequence(OpenTimer());
+            After(Kind.OpenSeconds, opened);
         }
 
         if (DoorOpen && Playing(Kind.CloseAnimation))
@@ -83,14 +93,17 @@ public abstract class DoorComponent : Component
                 StopSequence(selfClose);
             selfClose = null;
             BeginMotion();
-            StartSequence(Blocked ? BlockedCloseTimer() : CloseTimer());
+            if (Blocked)
+                After(1f, blockedClosed);
+            else
+                After(Kind.CloseSeconds, closed);
         }
 
         if (Kind.LockedAnimation != null && !DoorOpen && !doorLocked && Playing(Kind.LockedAnimation))
         {
             doorLocked = true;
             Play(LockedSound);
-            StartSequence(RattleLatch());
+            After(Kind.RattleSeconds, latchFreed);
         }
     }
 
@@ -161,9 +174,8 @@ public abstract class DoorComponent : Component
         }
     }
 
-    private IEnumerator OpenTimer()
+    private void Opened()
     {
-        yield return Wait.Seconds(Kind.OpenSeconds);
         SceneObject.Tag = Kind.OpenTag;
         EndMotion();
         if (Kind.SelfCloseAfter is { } delay)
@@ -177,24 +189,13 @@ public abstract class DoorComponent : Component
         animation?.Play(Kind.SelfCloseAnimation);
     }
 
-    private IEnumerator CloseTimer()
+    private void Closed()
     {
-        yield return Wait.Seconds(Kind.CloseSeconds);
         SceneObject.Tag = Kind.ClosedTag;
         SetCarving(false);
         doorLocked = false;
         EndMotion();
     }
 
-    private IEnumerator BlockedCloseTimer()
-    {
-        yield return Wait.Seconds(1f);
-        EndMotion();
-    }
-
-    private IEnumerator RattleLatch()
-    {
-        yield return Wait.Seconds(Kind.RattleSeconds);
-        doorLocked = false;
-    }
+    private void FreeLatch() => doorLocked = false;
 }

@@ -237,4 +237,38 @@ public class SequenceTests
         Assert.True(seq.IsFinished);
         Assert.Empty(s.Calls);
     }
+
+    [Fact]
+    public void A_timed_call_runs_once_on_the_frame_its_seconds_are_up_in_start_order_with_routines()
+    {
+        var (sim, s) = Setup();
+        s.After(0.1f, () => s.Calls.Add("call"));
+        s.StartSequence(s.Timed("routine", 0.1f));
+        Run(sim, 5);
+        Assert.Equal(["routine begin"], s.Calls);
+        Run(sim, 1);
+        Assert.Equal(["routine begin", "call", "routine end"], s.Calls);
+        Run(sim, 5);
+        Assert.Equal(3, s.Calls.Count);
+    }
+
+    [Fact]
+    public void A_timed_call_stops_with_its_object_and_the_one_reused_after_it_belongs_to_its_new_owner()
+    {
+        var (sim, s) = Setup();
+        var other = sim.CreateObject("b").AddComponent<Steps>();
+        s.After(0.05f, () => s.Calls.Add("first"));
+        Run(sim, 5);
+        // The ended call is taken again by the next one; stopping its first owner must not reach it.
+        other.After(0.05f, () => other.Calls.Add("second"));
+        s.After(0.05f, () => s.Calls.Add("stopped"));
+        s.SceneObject.SetActive(false);
+        Run(sim, 5);
+        s.SceneObject.SetActive(true);
+        s.SceneObject.SetActive(false);
+        s.After(0.05f, () => s.Calls.Add("refused"));
+        Run(sim, 5);
+        Assert.Equal(["first"], s.Calls);
+        Assert.Equal(["second"], other.Calls);
+    }
 }

@@ -125,6 +125,30 @@ public class NavigationTests
         Assert.Contains(agent.PathCorners, c => c.Z > 0f);
     }
 
+    /// <summary>A graph of its own, asked the same way twice: a box closed or opened in between changes the answer.</summary>
+    [Fact]
+    public void A_baked_map_asked_again_sees_a_box_closed_and_opened_since()
+    {
+        var sim = SplitRoom(out _);
+        var map = NavMap.Bake(sim.Physics, new NavBakeSettings { CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1.8f, MaxClimb = 0.4f });
+        var corners = new List<Vector3>();
+        var (from, to) = (new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f));
+        Assert.True(map.FindPath(from, to, corners, out bool reaches) && reaches);
+
+        var (door, half) = (new Vector3(8f, 0f, 0f), new Vector3(1.5f, 1f, 0.5f));
+        map.Close(door, half);
+        Assert.True(map.FindPath(from, to, corners, out reaches));
+        Assert.False(reaches);
+
+        map.Open(door, half);
+        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
+
+        map.Close(door, half);
+        map.OpenAll();
+        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
+        Assert.Contains(corners, c => c.Z > 0f);
+    }
+
     [Fact]
     public void Unreachable_destination_is_approached_as_near_as_the_walls_allow()
     {
@@ -218,29 +242,5 @@ public class NavigationTests
         leaf.Enabled = false;
         Walk(sim, agent, 3f);
         Assert.True(agent.Transform.Position.Z > 3.5f);
-    }
-
-    [Fact]
-    public void A_baked_map_answers_the_same_search_afresh_once_a_box_is_closed_or_opened_again()
-    {
-        var sim = SplitRoom(out var doorway);
-        doorway.Enabled = false;
-        sim.Step(Frame);
-        var map = NavMap.Bake(sim.Physics, new NavBakeSettings { CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1.8f, MaxClimb = 0.3f });
-        var from = new Vector3(8f, 0f, -4f);
-        var to = new Vector3(8f, 0f, 4f);
-        var corners = new List<Vector3>();
-        var door = new Vector3(8f, 0f, 0f);
-        var half = new Vector3(1.2f, 0.5f, 0.6f);
-
-        Assert.True(map.FindPath(from, to, corners, out bool reaches) && reaches);
-        map.Close(door, half);
-        Assert.True(map.FindPath(from, to, corners, out reaches));
-        Assert.False(reaches);
-        map.Open(door, half);
-        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
-        map.Close(door, half);
-        map.OpenAll();
-        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
     }
 }

@@ -13,10 +13,18 @@ namespace Hushhouse.Game.Tests.Bot;
 /// </summary>
 public class BotEscapeTests
 {
-    [Fact]
-    public void On_easy_with_the_first_group_the_bot_escapes_on_the_first_day()
+    /// <summary>
+    /// The first group's tools lie about the house; the fifth group's padlock key lies behind the
+    /// playhouse hatch: the playhouse key from the outhouse for its padlock, the car key from a kitchen
+    /// drawer for the boot, the crank from the boot put on the well and wound, the screwdriver for the
+    /// outside plate's four screws, both cogwheels on the big one, and then the key.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(5, 12)]
+    public void On_easy_the_bot_escapes_on_the_first_day(int group, float minutes)
     {
-        var result = BotRun.Play(level: (int)Difficulty.Easy, group: 1, seed: 1, minutes: 10, frame: 1f / 60f, new MemorySettingsStore(),
+        var result = BotRun.Play(level: (int)Difficulty.Easy, group: group, seed: 1, minutes: minutes, frame: 1f / 60f, new MemorySettingsStore(),
             everyFrame: (sim, _) =>
             {
                 if (sim.FindComponent<EnemyAIVorkla>() is { } enemy)

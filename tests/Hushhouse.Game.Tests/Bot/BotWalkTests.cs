@@ -21,8 +21,6 @@ public class BotWalkTests
     [
         "PrisonCell", "GunRoom", "GuillotineRoom", "MotherRoom", "WardrobeRoom", "SecretRoom",
         "AtticPassage", "AtticLoft", "AtticStore", "Playhouse", "Garage", "Outhouse",
-        // Left out until the walker gets back out of them: stuck by door2's open leaf, it finds no way on.
-        "Nursery", "Bedroom2",
     ];
 
     [Fact]
@@ -31,8 +29,11 @@ public class BotWalkTests
         var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
         sim.SceneManager.LoadImmediately(GameScenes.House);
         DayPlay.ThroughTheIntro(sim);
-        // The walk is the subject here; the enemy would end the day.
+        // The walk is the subject here; the enemies would end the day, or stand in the way.
         sim.FindComponent<EnemyAIVorkla>()!.Enabled = false;
+        var second = sim.FindComponent<AIfollow>()!;
+        second.Enabled = false;
+        second.SceneObject.GetComponent<NavAgent>()!.Enabled = false;
         var paths = PlayerPaths.Bake(sim);
         var aiming = new Aiming();
         var walker = new Walker(paths, aiming, seed: 1) { Refused = door => paths.Refuse(Walker.DoorCentre(door)) };

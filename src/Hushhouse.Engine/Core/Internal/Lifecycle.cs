@@ -16,6 +16,7 @@ internal sealed class Lifecycle
     // Snapshots for walks whose callbacks may change the list walked; reused, so a walk allocates nothing.
     private readonly Stack<List<Component>> componentSnapshots = new();
     private readonly Stack<List<Transform>> childSnapshots = new();
+    private readonly Stack<List<SceneObject>> objectSnapshots = new();
     private bool anyDestroyed;
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> pendingAwake = [];
@@ -214,15 +215,17 @@ internal sealed class Lifecycle
     {
         while (HasPendingDestruction)
         {
-            var comps = pendingComponentDestroy.ToArray();
+            var comps = Snapshot(componentSnapshots, pendingComponentDestroy);
             pendingComponentDestroy.Clear();
             foreach (var c in comps)
                 DestroyComponentNow(c);
+            Return(componentSnapshots, comps);
 
-            var objs = pendingDestroy.ToArray();
+            var objs = Snapshot(objectSnapshots, pendingDestroy);
             pendingDestroy.Clear();
             foreach (var o in objs)
                 DestroyObjectNow(o);
+            Return(objectSnapshots, objs);
         }
         if (!anyDestroyed)
             return;
@@ -246,11 +249,15 @@ internal sealed class Lifecycle
 
     private void DestroyTree(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children.ToArray())
+        var children = Snapshot(childSnapshots, obj.Transform.Children);
+        foreach (var child in children)
             DestroyTree(child.SceneObject);
+        Return(childSnapshots, children);
         simulation.Sequences.StopOwnedBy(obj);
-        foreach (var c in obj.ComponentList.ToArray())
+        var components = Snapshot(componentSnapshots, obj.ComponentList);
+        foreach (var c in components)
             DestroyComponentNow(c);
+        Return(componentSnapshots, components);
         obj.IsDestroyed = true;
         simulation.Objects.Remove(obj);
     }

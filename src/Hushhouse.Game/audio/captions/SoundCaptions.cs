@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hushhouse.Engine;
 using Hushhouse.Game.State;
 
@@ -26,21 +27,22 @@ public sealed class SoundCaptions : Component
     public ICaptionPlaces? places;
 
     private readonly List<Caption> shown = [];
+    private readonly Stack<Caption> spare = new();
 
-    private sealed class Caption(CaptionKind kind)
+    private sealed class Caption
     {
-        public readonly CaptionKind Kind = kind;
-        public int Count = 1;
+        public CaptionKind Kind = null!;
+        public int Count;
         public float Age;
         public SoundHeard Sound;
-        // The line as last built and what it was built from: rebuilt only when one of them changes.
-        public string? Text;
-        public string? Direction, How;
-        public int TextCount;
     }
 
+    // Where each frame's lines are written: a line's words change as the view turns, and writing them
+    // here and handing the line the characters makes no string per change.
+    private char[] scratch = new char[128];
+
     /// <summary>The lines as they read now, newest first (for tests and the runner).</summary>
-    public IEnumerable<string> Texts => shown.Select(Text);
+    public IEnumerable<string> Texts => shown.Select(c => new string(Write(c)));
 
     private bool On => Simulation.Settings.CaptionsOn(Simulation.Audio.Output.WantsSamples);
 
@@ -71,9 +73,10 @@ public sealed class SoundCaptions : Component
         }
         else
         {
-            caption = new Caption(kind);
             if (shown.Count >= Math.Max(1, lines.Length))
-                shown.RemoveAt(shown.Count - 1);
+                Retire(shown.Count - 1);
+            caption = spare.Count > 0 ? spare.Pop() : new Caption();
+            (caption.Kind, caption.Count, caption.Age) = (kind, 1, 0f);
         }
         caption.Sound = sound;
         shown.Insert(0, caption);
@@ -82,7 +85,8 @@ public sealed class SoundCaptions : Component
     protected override void Update()
     {
         if (!On)
-            shown.Clear();
+            while (shown.Count > 0)
+                Retire(shown.Count - 1);
         float dt = Time.UnscaledDeltaTime;
         for (int i = shown.Count - 1; i >= 0; i--)
         {
@@ -93,7 +97,7 @@ public sealed class SoundCaptions : Component
                 c.Sound = c.Sound with { Position = c.Sound.Source.Transform.Position };
             }
             else if ((c.Age += dt) >= LineSeconds)
-                shown.RemoveAt(i);
+                Retire(i);
         }
         for (int i = 0; i < lines.Length; i++)
         {
@@ -105,18 +109,29 @@ public sealed class SoundCaptions : Component
                 continue;
             var c = shown[i];
             float opacity = Opacity(c.Age);
-            line.Text = Text(c);
+            var text = Write(c);
+            line.SetText(text);
             line.Color = line.Color with { A = opacity };
             if (plate != null)
-                Fit(plate, line, opacity);
+                Fit(plate, line, text.Length, opacity);
         }
     }
 
+    // Lines come and go with every new kind of sound; a gone one's record is kept for the next.
+    private void Retire(int index)
+    {
+        var gone = shown[index];
+        // Holding no sound, so a kept record never keeps an object of a scene gone since.
+        gone.Sound = default;
+        spare.Push(gone);
+        shown.RemoveAt(index);
+    }
+
     /// <summary>Roughly the width of the words (half an em a letter) and a margin, centred on the line.</summary>
-    private static void Fit(UiImage plate, UiText line, float opacity)
+    private static void Fit(UiImage plate, UiText line, int letters, float opacity)
     {
         float full = line.OffsetMax.X - line.OffsetMin.X;
-        float width = MathF.Min(full, line.Text.Length * line.FontSize * 0.5f + line.FontSize);
+        float width = MathF.Min(full, letters * line.FontSize * 0.5f + line.FontSize);
         float centre = (line.OffsetMin.X + line.OffsetMax.X) / 2f;
         plate.OffsetMin = plate.OffsetMin with { X = centre - width / 2f };
         plate.OffsetMax = plate.OffsetMax with { X = centre + width / 2f };
@@ -131,16 +146,32 @@ public sealed class SoundCaptions : Component
         c.Sound.SpatialBlend >= 0.5f && !c.Sound.Source.IsDestroyed && c.Sound.Source.ActiveInHierarchy
         && c.Sound.Source.GetComponent<AudioSource>() is { IsPlaying: true, Loop: true } source && source.Clip?.Name == c.Sound.Clip;
 
-    private string Text(Caption c)
+    /// <summary>"[what — direction, how] ×n", the bearing's words left out where it has none.</summary>
+    private ReadOnlySpan<char> Write(Caption c)
     {
         var (direction, how) = Simulation.Audio.Listener is { } ears
             ? CaptionBearing.Parts(ears.Transform.Position, ears.Transform.Rotation, c.Sound.Position, c.Sound.SpatialBlend >= 0.5f, places)
             : ("", "");
-        if (c.Text != null && ReferenceEquals(direction, c.Direction) && ReferenceEquals(how, c.How) && c.Count == c.TextCount)
-            return c.Text;
-        string where = CaptionBearing.Join(direction, how);
-        string text = where.Length == 0 ? $"[{c.Kind.Text}]" : $"[{c.Kind.Text} — {where}]";
-        (c.Direction, c.How, c.TextCount) = (direction, how, c.Count);
-        return c.Text = c.Count > 1 ? $"{text} ×{c.Count}" : text;
+        string what = c.Kind.Text;
+        int longest = what.Length + direction.Length + how.Length + 24; // brackets, separators and " ×" with a count
+        if (scratch.Length < longest)
+            scratch = new char[longest];
+        var span = scratch.AsSpan();
+        int n;
+        if (how.Length == 0)
+            span.TryWrite($"[{what}]", out n);
+        else if (direction.Length == 0)
+            span.TryWrite($"[{what} — {how}]", out n);
+        else
+            span.TryWrite($"[{what} — {direction}, {how}]", out n);
+        if (c.Count > 1)
+        {
+            // Formatted by hand: an interpolated count allocated on every line with one, every frame.
+            span[n++] = ' ';
+            span[n++] = '×';
+            c.Count.TryFormat(span[n..], out int digits, provider: CultureInfo.InvariantCulture);
+            n += digits;
+        }
+        return span[..n];
     }
 }

@@ -20,7 +20,7 @@ public sealed class movHead : Component
         if (!headMove)
             return;
         headMove = false;
-        StartSequence(moveHead());
+        moveHead();
     }
 
     private IEnumerator FirstLooks()
@@ -33,11 +33,19 @@ public sealed class movHead : Component
         headMove = true;
     }
 
-    private IEnumerator moveHead()
+    // moveHead as two timed calls, kept in fields: the look repeats every 20 s for the whole game.
+    private Action? lookLeft, lookRight;
+
+    private void moveHead() => After(Hold, lookLeft ??= LookLeft);
+
+    private void LookLeft()
     {
-        yield return Wait.Seconds(Hold);
         Show(headL);
-        yield return Wait.Seconds(Hold);
+        After(Hold, lookRight ??= LookRight);
+    }
+
+    private void LookRight()
+    {
         Show(headR);
         headMove = true;
     }

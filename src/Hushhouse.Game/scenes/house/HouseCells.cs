@@ -28,10 +28,7 @@ internal static class HouseCells
             var b = HouseLayout.Room(o.RoomB);
             if (a.Outdoor && b.Outdoor)
                 continue;
-            var walled = a.Outdoor ? b : a;
-            // The opening's wall runs along Z where it lies on the room's west or east edge, else along X.
-            bool alongZ = Near(o.Centre.X, walled.Area.MinX) || Near(o.Centre.X, walled.Area.MaxX);
-            var along = alongZ ? Vector3.UnitZ : Vector3.UnitX;
+            var along = o.Along;
             var leaf = o.Door != null && o.Kind is OpeningKind.Doorway or OpeningKind.CrawlHole ? sim.Find(o.Door) : null;
             portals.Add(new Portal(o.Id, CellOf(a), CellOf(b), o.Centre + Vector3.UnitY * (o.Height / 2f),
                 along * (o.Width / 2f), Vector3.UnitY * (o.Height / 2f), leaf));
@@ -48,6 +45,4 @@ internal static class HouseCells
             }
         return new CellMap(cells, portals);
     }
-
-    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.01f;
 }

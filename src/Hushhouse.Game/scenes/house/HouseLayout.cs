@@ -190,6 +190,18 @@ public sealed record HouseOpening(
     public bool EnemyCanPass => !Blocked && Kind is OpeningKind.Doorway or OpeningKind.OpenEdge;
 
     public bool PlayerCanPass => !Blocked;
+
+    /// <summary>The way its wall runs: along Z where the opening lies on a room's west or east edge, else along X.</summary>
+    public Vector3 Along
+    {
+        get
+        {
+            var a = HouseLayout.Room(RoomA);
+            var walled = a.Outdoor ? HouseLayout.Room(RoomB) : a;
+            return MathF.Abs(Centre.X - walled.Area.MinX) < 0.01f || MathF.Abs(Centre.X - walled.Area.MaxX) < 0.01f
+                ? Vector3.UnitZ : Vector3.UnitX;
+        }
+    }
 }
 
 /// <summary>

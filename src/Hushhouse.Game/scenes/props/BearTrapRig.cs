@@ -22,8 +22,27 @@ public static class BearTrapRig
     private static readonly Color Teeth = new(0.55f, 0.55f, 0.58f);
     private static readonly Vector3 Catching = new(0.8f, 0.5f, 0.8f);
 
+    // The geometry and the snap are the same for every copy and never change, so copies share them:
+    // a trap is dropped every few minutes, and building its twenty meshes each time was most of its cost.
+    private static readonly Mesh PlateMesh = Primitives.Cylinder(Radius, 0.03f, 16);
+    private static readonly Mesh PanMesh = Primitives.Cylinder(0.08f, 0.01f, 12);
+    private static readonly Mesh BarMesh = Primitives.Box();
+    private static readonly AnimationClip Shut = BuildShut();
+
     /// <summary>A recipe shared by every game: each copy is built afresh and holds its own state.</summary>
     public static Template Template { get; } = new(TemplateName, Build);
+
+    private static string JawName(float side) => side < 0 ? "JawL" : "JawR";
+
+    private static Vector3 JawOpenAngles(float side) => new(-JawOpen * side, 0f, 0f);
+
+    private static AnimationClip BuildShut()
+    {
+        var shut = new AnimationClip(BearTrap.SnapAnimation);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            shut.Add(AnimationTrack.EulerAngles(JawName(side), [(0f, JawOpenAngles(side)), (0.08f, new Vector3(-JawShut * side, 0f, 0f))]));
+        return shut;
+    }
 
     private static void Build(SceneObject trap)
     {
@@ -32,33 +51,30 @@ public static class BearTrapRig
         var iron = new Material(Iron);
         var plate = sim.CreateObject("Plate", trap.Transform);
         var renderer = plate.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Cylinder(Radius, 0.03f, 16);
+        renderer.Mesh = PlateMesh;
         renderer.Material = iron;
         var pan = sim.CreateObject("Pan", trap.Transform);
         pan.Transform.LocalPosition = new Vector3(0f, 0.035f, 0f);
         var panRenderer = pan.AddComponent<MeshRenderer>();
-        panRenderer.Mesh = Primitives.Cylinder(0.08f, 0.01f, 12);
-        panRenderer.Material = new Material(Teeth);
+        panRenderer.Mesh = PanMesh;
+        var teeth = new Material(Teeth);
+        panRenderer.Material = teeth;
 
-        var shut = new AnimationClip(BearTrap.SnapAnimation);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            string name = side < 0 ? "JawL" : "JawR";
-            var hinge = sim.CreateObject(name, trap.Transform);
+            var hinge = sim.CreateObject(JawName(side), trap.Transform);
             hinge.Transform.LocalPosition = new Vector3(0f, 0.03f, Radius * side);
-            var open = new Vector3(-JawOpen * side, 0f, 0f);
-            hinge.Transform.LocalEulerAngles = open;
+            hinge.Transform.LocalEulerAngles = JawOpenAngles(side);
             Bar(sim, hinge, new Vector3(0.5f, 0.025f, 0.025f), new Vector3(0f, 0f, 0f), iron);
             Bar(sim, hinge, new Vector3(0.5f, 0.025f, 0.025f), new Vector3(0f, 0f, 0.26f * side), iron);
             for (int t = 0; t < 2; t++)
                 Bar(sim, hinge, new Vector3(0.025f, 0.025f, 0.26f), new Vector3(t == 0 ? -0.24f : 0.24f, 0f, 0.13f * side), iron);
             for (int t = 0; t < 5; t++)
-                Bar(sim, hinge, new Vector3(0.03f, 0.07f, 0.02f), new Vector3(-0.2f + t * 0.1f, 0.035f, 0.26f * side), new Material(Teeth));
-            shut.Add(AnimationTrack.EulerAngles(name, [(0f, open), (0.08f, new Vector3(-JawShut * side, 0f, 0f))]));
+                Bar(sim, hinge, new Vector3(0.03f, 0.07f, 0.02f), new Vector3(-0.2f + t * 0.1f, 0.035f, 0.26f * side), teeth);
         }
         var animation = trap.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        animation.AddClip(shut);
+        animation.AddClip(Shut);
 
         var body = trap.AddComponent<PhysicsBody>();
         body.Mass = 3f;
@@ -85,7 +101,7 @@ public static class BearTrapRig
         part.Transform.LocalPosition = at;
         part.Transform.LocalScale = size;
         var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Box();
+        renderer.Mesh = BarMesh;
         renderer.Material = material;
     }
 }

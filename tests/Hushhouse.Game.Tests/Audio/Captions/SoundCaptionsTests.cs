@@ -61,6 +61,22 @@ public class SoundCaptionsTests
     }
 
     [Fact]
+    public void A_line_that_has_gone_leaves_nothing_of_its_count_to_the_next_sounds()
+    {
+        var door = Source(new Vector3(0f, 0f, 10f));
+        for (int i = 0; i < 3; i++)
+            Play(door, "doorLockedLjud");
+        Assert.Equal(["[something locked rattles — ahead, far] ×3"], captions.Texts);
+        world.StepSeconds(SoundCaptions.LineSeconds + 0.5f);
+        Assert.Empty(captions.Texts);
+
+        Play(Source(new Vector3(-3f, 0f, -3f)), "doorOpen");
+        Play(door, "doorLockedLjud");
+        Assert.Equal(["[something locked rattles — ahead, far]", "[a door creaks — behind, left, near]"], captions.Texts);
+        Assert.Equal("[something locked rattles — ahead, far]", Line(1).Text);
+    }
+
+    [Fact]
     public void A_line_fades_in_its_last_second_and_goes_a_few_seconds_after_its_last_sound()
     {
         var clock = Source(new Vector3(0f, 0f, 20f));

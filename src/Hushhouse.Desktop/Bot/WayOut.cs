@@ -1,0 +1,129 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Hushhouse.Game.House;
+using Hushhouse.Game.Items;
+using Hushhouse.Game.State;
+
+namespace Hushhouse.Desktop.Bot;
+
+/// <summary>
+/// Plans the next act of the escape from the scene: the fixture the held item works, else the next
+/// lock on the exit door and what it takes, followed down the chain of what stands before it (a
+/// drawer or the safe in front of the item, a fixture gating it, the item that fixture takes, and
+/// so on). Things that just failed are left alone for a while.
+/// </summary>
+public sealed class WayOut(PlayerPaths paths, BotView view)
+{
+    private const float ForgetFailure = 60f;
+    // Deep enough for the playhouse: key, hatch, big cogwheel, small cogwheel, well, crank, boot, car key.
+    private const int Deepest = 8;
+    private const string CrankButton = "brunnsvevButton";
+
+    private readonly Dictionary<SceneObject, float> failedAt = [];
+    private float time;
+
+    public void Failed(SceneObject target, float now) => failedAt[target] = now;
+
+    /// <summary>Whether the held item may be let fall now (taking another drops it, and a dropped item is heard).</summary>
+    public Func<Simulation, bool>? MayDrop { get; init; }
+
+    public Reach? Plan(Simulation simulation, float now)
+    {
+        time = now;
+        if (simulation.FindComponent<pickUp>() is not { } hand)
+            return null;
+        string? held = ExitPlan.Held(hand);
+        // The held item's own fixture first, so no tool is fetched twice.
+        if (held != null)
+            foreach (var rule in ExitPlan.Locks.Concat(ExitPlan.Fixtures).Where(r => r.Item == held))
+                foreach (var target in simulation.FindAllWithTag(rule.Target))
+                    if (!ExitPlan.GatesBefore(simulation, target).Any() && Use(simulation, target, rule) is { } use)
+                        return use;
+        foreach (var (rule, target) in ExitPlan.Pending(simulation))
+            if (Work(simulation, hand, rule, target, held, 0) is { } act)
+                return act;
+        return null;
+    }
+
+    /// <summary>The next act toward working one fixture: what gates it first, then the item it takes, then the fixture itself.</summary>
+    private Reach? Work(Simulation simulation, pickUp hand, LockRule rule, SceneObject target, string? held, int depth)
+    {
+        if (depth > Deepest)
+            return null;
+        var first = Ungate(simulation, hand, target, held, depth, out bool gated);
+        if (first != null || gated)
+            return first;
+        if (rule.Item == null || rule.Item == held)
+            return Use(simulation, target, rule);
+        return Fetch(simulation, hand, rule.Item, held, depth);
+    }
+
+    /// <summary>The next act on the fixtures still gating a thing; <paramref name="gated"/> tells whether any is left.</summary>
+    private Reach? Ungate(Simulation simulation, pickUp hand, SceneObject thing, string? held, int depth, out bool gated)
+    {
+        gated = false;
+        foreach (var gate in ExitPlan.GatesBefore(simulation, thing))
+        {
+            gated = true;
+            foreach (var rule in ExitPlan.RulesFor(gate.Tag))
+                if (Work(simulation, hand, rule, gate, held, depth + 1) is { } act)
+                    return act;
+        }
+        return null;
+    }
+
+    /// <summary>Works a fixture with the held item (or none): done once the fixture changed.</summary>
+    private Reach? Use(Simulation simulation, SceneObject target, LockRule rule)
+    {
+        string tag = target.Tag;
+        var spots = Sighting.Spots(simulation, paths, target, view.Feet).Where(s => s.Clear).ToList();
+        if (spots.Count == 0 || Recent(target))
+            return null;
+        var key = rule.Press == Press.Open ? PlayerKeys.Use : PlayerKeys.Take;
+        return new Reach(target, key, spots, () => target.IsDestroyed || target.Tag != tag || !target.ActiveInHierarchy)
+        {
+            Hold = rule.Press == Press.Hold ? HeldControl : null,
+        };
+    }
+
+    /// <summary>The key of the crank's button while it shows, read off the button.</summary>
+    private static string? HeldControl(Simulation simulation) =>
+        simulation.Find(CrankButton) is { ActiveInHierarchy: true } button && button.GetComponent<KeyBinding>() is { Controls: [var key, ..] } ? key : null;
+
+    private Reach? Fetch(Simulation simulation, pickUp hand, string item, string? held, int depth)
+    {
+        var loose = simulation.FindAllWithTag(item).Where(o => !Carried(o) && !Recent(o))
+            .OrderBy(o => Vector3.Distance(o.Transform.Position, view.Feet));
+        foreach (var found in loose)
+        {
+            if (Ungate(simulation, hand, found, held, depth, out bool gated) is { } first)
+                return first;
+            if (gated)
+                continue;
+            var spots = Sighting.Spots(simulation, paths, found, view.Feet);
+            var clear = spots.Where(s => s.Clear).ToList();
+            if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation) == false)
+                return null;
+            if (clear.Count > 0)
+                return new Reach(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
+            foreach (var blocked in spots)
+            {
+                var cover = blocked.Hit;
+                if (cover.GetComponentInParent<DoorComponent>() is { DoorOpen: false } container && !Recent(cover))
+                {
+                    var open = Sighting.Spots(simulation, paths, cover, view.Feet).Where(s => s.Clear).ToList();
+                    if (open.Count > 0)
+                        return new Reach(cover, PlayerKeys.Use, open, () => container.DoorOpen || container.DoorMoving);
+                }
+                foreach (var rule in ExitPlan.RulesFor(cover.Tag))
+                    if (Work(simulation, hand, rule, cover, held, depth + 1) is { } act)
+                        return act;
+            }
+        }
+        return null;
+    }
+
+    private bool Recent(SceneObject o) => failedAt.TryGetValue(o, out float at) && time - at < ForgetFailure;
+
+    private bool Carried(SceneObject o) => view.Player != null && o.Transform.Root == view.Player.Transform.Root;
+}

@@ -26,6 +26,7 @@ public sealed class Evasion
     // A way over a creaking board calls the enemy to it, so it counts as this much further.
     private const float NoisyWay = 30f;
     private const float ClearOfEnemy = 3.5f;
+    private const float ChasedKeep = 0.8f;
 
     private readonly PlayerPaths paths;
     private readonly Walker walker;
@@ -278,8 +279,10 @@ public sealed class Evasion
             return;
         bool noisy = paths.Noisy;
         float length = Length(scratch, threat.At, out float nearest);
-        // The way may start close to the enemy when he already is, but must not close on it.
-        if (nearest < MathF.Min(ClearOfEnemy, threat.Distance - 0.5f) || length > within)
+        // The way may start close to the enemy when he already is, but must not close on it; with the
+        // enemy after him, it must lead away from it all along, since it runs nearly as fast.
+        float keep = threat.Chasing ? threat.Distance * ChasedKeep : MathF.Min(ClearOfEnemy, threat.Distance - 0.5f);
+        if (nearest < keep || length > within)
             return;
         // Nor cross the way the enemy is about to walk.
         if (Crosses(scratch, threat.At, threat.Route))

@@ -26,6 +26,7 @@ public sealed class BotPlayer
     private Reach? act;
     private float time, idle;
     private int lastDay;
+    private startNewDay? daySequencer;
 
     public BotPlayer(int seed) => this.seed = seed;
 
@@ -95,7 +96,9 @@ public sealed class BotPlayer
 
     private void CountDays(Simulation simulation)
     {
-        int day = (int)(simulation.FindComponent<startNewDay>()?.daysCounter ?? 0);
+        if (daySequencer is null or { IsDestroyed: true })
+            daySequencer = simulation.FindComponent<startNewDay>();
+        int day = (int)(daySequencer?.daysCounter ?? 0);
         if (day > lastDay)
             Days += day - lastDay;
         if (day > 0)

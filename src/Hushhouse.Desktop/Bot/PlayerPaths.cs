@@ -28,16 +28,24 @@ public sealed class PlayerPaths
     private const float LeafBelow = 0.5f;
     // How far out from a doorway the straight run through its middle begins, the longest that has floor.
     private static readonly float[] DoorwayRun = [0.7f, 0.45f, 0.25f];
+    private const int KeptPlans = 64;
 
     private readonly NavMap crouched;
     private readonly NavMap standing;
     private readonly List<DoorComponent> carving = [];
     private readonly List<DoorComponent> carved = [];
     private readonly List<DoorComponent> doorLeaves = [];
+    // Every door of the house, which builds them all as it loads.
+    private readonly List<DoorComponent> doors = [];
+    private long carvedInFrame = -1;
     private readonly List<Doorway> doorways = [];
     private readonly List<(float At, Doorway Doorway, float Side)> crossings = [];
     private readonly List<Vector3> route = [];
     private readonly List<Vector3> leg = [];
+    private readonly Dictionary<((int, int, int), Vector3, int), (List<Vector3>? Corners, bool Noisy)> kept = [];
+    private readonly Queue<((int, int, int), Vector3, int)> keptOrder = new();
+    // Counts the changes to what is closed off, which make every kept plan stale.
+    private int version;
     private readonly List<(Vector3 At, Vector3 Half)> refused = [];
     private readonly List<Passage> passages = [];
     // Creaking boards and the clock's floor: walked over only when no quiet way is left.
@@ -52,6 +60,7 @@ public sealed class PlayerPaths
     public static PlayerPaths Bake(Simulation simulation)
     {
         var paths = new PlayerPaths(Map(simulation, CrouchedBody), Map(simulation, StandingBody));
+        paths.doors.AddRange(simulation.FindComponents<DoorComponent>(includeInactive: true));
         // A door that never opens is left out of the bake like every leaf; the plan of the house says which.
         foreach (var opening in HouseLayout.Openings)
             if (opening.Blocked)
@@ -97,6 +106,18 @@ public sealed class PlayerPaths
     public bool Plan(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> corners)
     {
         CarveDoors(simulation);
+        // From about the same spot (a quarter-metre cell) to exactly the same point.
+        var key = (Quarter(from), to, version);
+        if (kept.TryGetValue(key, out var known))
+        {
+            corners.Clear();
+            Noisy = known.Noisy;
+            if (known.Corners == null)
+                return false;
+            corners.AddRange(known.Corners);
+            corners[0] = from;
+            return true;
+        }
         Noisy = false;
         bool found = Search(from, to, corners);
         if (!found && noisy.Count > 0)
@@ -105,10 +126,21 @@ public sealed class PlayerPaths
             found = Noisy = Search(from, to, corners);
             Quiet(true);
         }
-        if (!found)
-            return false;
-        ThroughMiddles(to, corners);
-        return true;
+        if (found)
+            ThroughMiddles(to, corners);
+        Keep(key, (found ? [.. corners] : null, Noisy));
+        return found;
+    }
+
+    private static (int, int, int) Quarter(Vector3 p) => ((int)MathF.Round(p.X / Cell), (int)MathF.Round(p.Y / Cell), (int)MathF.Round(p.Z / Cell));
+
+    /// <summary>Keeps the latest plans, so the same question from the same spot (every refuge tried twice) is answered once.</summary>
+    private void Keep(((int, int, int), Vector3, int) key, (List<Vector3>? Corners, bool Noisy) plan)
+    {
+        if (keptOrder.Count >= KeptPlans)
+            kept.Remove(keptOrder.Dequeue());
+        kept[key] = plan;
+        keptOrder.Enqueue(key);
     }
 
     /// <summary>How far along a way it first steps on a spot that calls the enemy; null if it never does.</summary>
@@ -145,10 +177,11 @@ public sealed class PlayerPaths
 
     private bool Search(Vector3 from, Vector3 to, List<Vector3> corners)
     {
-        if (crouched.FindPath(from, to, corners, out bool reaches) && reaches)
+        // Ways that do not exist are told by the graph's parts, without searching all of it.
+        if (crouched.Connected(from, to) && crouched.FindPath(from, to, corners, out bool reaches) && reaches)
             return true;
         // Standing in a doorway that was closed off, the way starts from the nearest open floor.
-        if (crouched.NearestFloor(from) is not { } open || Vector3.Distance(open, from) < 0.05f
+        if (crouched.NearestFloor(from) is not { } open || Vector3.Distance(open, from) < 0.05f || !crouched.Connected(open, to)
             || !crouched.FindPath(open, to, corners, out reaches) || !reaches)
             return false;
         corners.Insert(0, from);
@@ -245,6 +278,7 @@ public sealed class PlayerPaths
 
     private void Close(Vector3 at, Vector3 half)
     {
+        version++;
         refused.Add((at, half));
         crouched.Close(at, half);
         standing.Close(at, half);
@@ -256,15 +290,20 @@ public sealed class PlayerPaths
     /// </summary>
     private void CarveDoors(Simulation simulation)
     {
+        // Doors move in the house's step, not between the plans of one frame.
+        if (simulation.Clock.FrameCount == carvedInFrame)
+            return;
+        carvedInFrame = simulation.Clock.FrameCount;
         carving.Clear();
-        foreach (var door in simulation.FindComponents<DoorComponent>())
-            if (door.doorLocked && !door.DoorOpen)
+        foreach (var door in doors)
+            if (!door.IsDestroyed && door.IsActiveAndEnabled && door.doorLocked && !door.DoorOpen)
                 carving.Add(door);
         foreach (var door in doorLeaves)
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
                 carving.Add(door);
         if (carving.SequenceEqual(carved))
             return;
+        version++;
         carved.Clear();
         carved.AddRange(carving);
         crouched.OpenAll();

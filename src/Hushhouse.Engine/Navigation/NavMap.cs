@@ -11,6 +11,9 @@ public sealed class NavMap
 {
     private readonly NavGraph graph;
     private readonly NavPathfinder pathfinder;
+    // The part of the open graph each node belongs to (-1 closed), as of one carving.
+    private int[] part = [];
+    private long partsVersion = -1;
 
     private NavMap(NavGraph graph)
     {
@@ -27,6 +30,60 @@ public sealed class NavMap
     /// <summary>Fills corners with the way from start to destination (or as near as it gets); false if the graph is empty.</summary>
     public bool FindPath(Vector3 start, Vector3 destination, List<Vector3> corners, out bool reaches) =>
         pathfinder.FindPath(start, destination, corners, out reaches);
+
+    /// <summary>
+    /// Whether a path joins the two points as <see cref="FindPath"/> would find it (from the start's
+    /// node, or one open beside it, to the open node nearest the destination), told without a search:
+    /// the graph's open parts are counted once per carving.
+    /// </summary>
+    public bool Connected(Vector3 start, Vector3 destination)
+    {
+        int from = graph.Nearest(start, openOnly: false);
+        int goal = graph.Nearest(destination, openOnly: true);
+        if (from < 0 || goal < 0)
+            return false;
+        CountParts();
+        if (part[from] == part[goal] && part[from] >= 0)
+            return true;
+        // A closed start is left by its open neighbours.
+        for (int k = graph.NeighborStart[from]; k < graph.NeighborStart[from + 1]; k++)
+            if (part[graph.Neighbors[k]] == part[goal])
+                return true;
+        return false;
+    }
+
+    private void CountParts()
+    {
+        if (partsVersion == graph.CarveVersion && part.Length == graph.NodeCount)
+            return;
+        partsVersion = graph.CarveVersion;
+        if (part.Length != graph.NodeCount)
+            part = new int[graph.NodeCount];
+        Array.Fill(part, -1);
+        var stack = new Stack<int>();
+        int count = 0;
+        for (int seed = 0; seed < graph.NodeCount; seed++)
+        {
+            if (part[seed] >= 0 || !graph.IsOpen(seed))
+                continue;
+            part[seed] = count;
+            stack.Push(seed);
+            while (stack.Count > 0)
+            {
+                int node = stack.Pop();
+                for (int k = graph.NeighborStart[node]; k < graph.NeighborStart[node + 1]; k++)
+                {
+                    int next = graph.Neighbors[k];
+                    if (part[next] < 0 && graph.IsOpen(next))
+                    {
+                        part[next] = count;
+                        stack.Push(next);
+                    }
+                }
+            }
+            count++;
+        }
+    }
 
     /// <summary>Whether a point stands on an open node of the graph, within a cell of it and within the climb height.</summary>
     public bool IsOnGraph(Vector3 point)

@@ -125,7 +125,7 @@ public class NavigationTests
         Assert.Contains(agent.PathCorners, c => c.Z > 0f);
     }
 
-    /// <summary>A graph of its own, asked the same way twice: a box closed or opened in between changes the answer.</summary>
+    /// <summary>A graph of its own, asked the same way twice: a box closed or opened in between changes the answer, with a search and without.</summary>
     [Fact]
     public void A_baked_map_asked_again_sees_a_box_closed_and_opened_since()
     {
@@ -135,16 +135,22 @@ public class NavigationTests
         var (from, to) = (new Vector3(-5f, 0f, -5f), new Vector3(-5f, 0f, 5f));
         Assert.True(map.FindPath(from, to, corners, out bool reaches) && reaches);
 
+        Assert.True(map.Connected(from, to));
+
         var (door, half) = (new Vector3(8f, 0f, 0f), new Vector3(1.5f, 1f, 0.5f));
         map.Close(door, half);
         Assert.True(map.FindPath(from, to, corners, out reaches));
         Assert.False(reaches);
+        Assert.False(map.Connected(from, to));
+        Assert.True(map.Connected(from, new Vector3(5f, 0f, -5f)));
 
         map.Open(door, half);
+        Assert.True(map.Connected(from, to));
         Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
 
         map.Close(door, half);
         map.OpenAll();
+        Assert.True(map.Connected(from, to));
         Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
         Assert.Contains(corners, c => c.Z > 0f);
     }

@@ -78,6 +78,29 @@ public class BotEndingTests
         Assert.Equal(1, bot.Days);
     }
 
+    /// <summary>
+    /// Played out with the enemy held still: a plain escape plays the first ending; with the teddy put
+    /// into the cradle first, the escape plays the second. Both are watched to the menu.
+    /// </summary>
+    [Theory]
+    [InlineData(false, GameEnd.Ending1)]
+    [InlineData(true, GameEnd.Ending2)]
+    public void An_escape_plays_the_first_ending_and_with_the_teddy_in_the_cradle_the_second(bool teddy, GameEnd expected)
+    {
+        var settings = new MemorySettingsStore();
+        var result = BotRun.Play(level: (int)Difficulty.Easy, group: 1, seed: 1, minutes: 15, frame: 1f / 60f, settings,
+            everyFrame: (sim, _) =>
+            {
+                if (sim.FindComponent<EnemyAIVorkla>() is { Enabled: true } enemy)
+                    enemy.Enabled = false;
+            },
+            errand: teddy ? new TeddyErrand() : null);
+        Assert.True(result.Escaped, result.ToJson());
+        Assert.True(result.BackAtMenu, result.ToJson());
+        Assert.Equal(expected, result.End);
+        Assert.Equal(teddy ? 1 : 0, settings.GetInt(SettingsKeys.TeddyInPlace));
+    }
+
     /// <summary>Watched to the menu, the escape scene tells which ending it played by the teddy ever placed.</summary>
     [Theory]
     [InlineData(0, GameEnd.Ending1)]

@@ -103,4 +103,32 @@ public class HouseFurnishingTests(HouseSceneFixture house) : IClassFixture<House
         for (float t = 0f; t < seconds; t += Frame)
             Sim.Step(Frame);
     }
+
+    /// <summary>
+    /// The kitchen counter's drawers and base cupboards are aimed at from the room, standing and
+    /// crouched, near and across it: the aim meets their fronts, never the counter's unseen body.
+    /// </summary>
+    [Theory]
+    [InlineData("loda3")]
+    [InlineData("loda4")]
+    [InlineData("loda5")]
+    [InlineData("loda6")]
+    [InlineData("kitchenDoor5")]
+    [InlineData("kitchenDoor6")]
+    public void A_counter_front_meets_the_aim_from_across_the_kitchen(string front)
+    {
+        var door = Sim.FindIncludingInactive(front)!;
+        var at = door.Transform.Position;
+        var misses = new List<string>();
+        foreach (float metres in new[] { 1f, 2.5f, 3.6f })
+        foreach (float side in new[] { -1f, 0f, 1f })
+        foreach (float eye in new[] { 0.916f, 2.166f })
+        {
+            var from = new Vector3(at.X + side, eye, at.Z + metres);
+            var towards = Vector3.Normalize(at - from);
+            if (!Sim.Physics.Raycast(from, towards, out var hit, 6f, ~256) || hit.SceneObject.Transform.Root != door.Transform.Root)
+                misses.Add($"from {from}: {(hit.Collider == null ? "nothing" : hit.SceneObject.Name)}");
+        }
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
+    }
 }

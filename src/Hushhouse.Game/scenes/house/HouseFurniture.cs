@@ -157,6 +157,9 @@ internal static class HouseFurniture
     /// <summary>The furniture vocabulary, in world coordinates (min and max corners on the floor).</summary>
     private sealed class Kit(ZonedGeometry wood, ZonedGeometry cloth, ZonedGeometry metal)
     {
+        // Behind the drawer fronts' outer face (a drawer's front board is 0.02 m thick).
+        private const float CounterFrontSetBack = 0.05f;
+
         public ZonedGeometry Wood => wood;
         public ZonedGeometry Cloth => cloth;
         public ZonedGeometry Metal => metal;
@@ -251,7 +254,9 @@ internal static class HouseFurniture
             wood.Box(new(x0, y, z0 + 0.03f), new(x1 - 0.03f, y + 0.1f, z1 - 0.1f), 1f, solid: false);
             wood.Box(new(x0, y, z0), new(x1 - 0.03f, under, z0 + 0.03f), 1f, solid: false);
             wood.Box(new(x1 - 0.03f, y, z0), new(x1, under, z1), 1f, solid: false);
-            wood.Box(new(x0, y, z0), new(x1, y + height, z1), 1f, BoxFaces.None);
+            // The unseen body that keeps the player out stops short of the front, where the drawer and
+            // cupboard fronts stand: flush with them it met the aim as often as they did.
+            wood.Box(new(x0, y, z0), new(x1, y + height, z1 - CounterFrontSetBack), 1f, BoxFaces.None);
         }
 
         public void WallCupboard(float x0, float y, float z0, float x1, float z1, float height)

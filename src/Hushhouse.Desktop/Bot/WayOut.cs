@@ -24,6 +24,9 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
 
     public void Failed(SceneObject target, float now) => failedAt[target] = now;
 
+    /// <summary>Whether the held item may be let fall now (taking another drops it, and a dropped item is heard).</summary>
+    public Func<Simulation, bool>? MayDrop { get; init; }
+
     public Reach? Plan(Simulation simulation, float now)
     {
         time = now;
@@ -99,6 +102,8 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
                 continue;
             var spots = Sighting.Spots(simulation, paths, found, view.Feet);
             var clear = spots.Where(s => s.Clear).ToList();
+            if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation) == false)
+                return null;
             if (clear.Count > 0)
                 return new Reach(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
             foreach (var blocked in spots)

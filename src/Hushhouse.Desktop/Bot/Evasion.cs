@@ -8,31 +8,35 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Bot;
 
 /// <summary>
-/// Keeps the player out of the enemy's hands: while the enemy sees him, hunts him or stands close on
-/// his floor, it hides under a bed when one is a short run away that keeps clear of the enemy, and
-/// otherwise runs to the waypoint of the house that puts the most way between them (the player is
-/// faster than the enemy's walk). It comes out, and gives the controls back, once the enemy has lost
-/// him for a while.
+/// Keeps the player out of the enemy's hands. When the enemy is a threat (<see cref="Threat"/>) it
+/// takes the controls and goes to the nearest shelter whose way keeps clear of it: the duct or the
+/// crawl space, where it can neither see nor take him, even on his trail; or, while it is not after
+/// him, a bed, a coffin or the car, which it never searches unless it saw him get in. With no shelter
+/// in reach it runs to the waypoint that puts the most way between them. It waits there until the
+/// enemy has been calm and far a while, then gives the controls back.
 /// </summary>
 public sealed class Evasion
 {
-    private const float Close = 6f;
-    private const float Seen = 20f;
-    private const float Hunted = 12f;
-    private const float CalmSeconds = 3f;
-    private const float ChooseAgain = 2f;
+    private const float CalmSeconds = 2.5f;
+    private const float ChooseAgain = 1.5f;
+    private const float ComeOutAfter = 4f;
+    private const float MostHidden = 180f;
+    private const float HoleWithin = 40f;
+    private const float HideWithin = 25f;
+    // A way over a creaking board calls the enemy to it, so it counts as this much further.
+    private const float NoisyWay = 30f;
+    private const float ClearOfEnemy = 3.5f;
+    private const float ChasedKeep = 0.8f;
 
     private readonly PlayerPaths paths;
     private readonly Walker walker;
     private readonly List<Vector3> scratch = [];
-    private bool fleeing;
-    private float calm, sinceChoice, pressWait;
-    private Vector3? hideAt;
-    private const float HideWithin = 10f;
-    private const float ComeOutAfter = 6f;
-    private const float MostHidden = 45f;
-    private float hiddenFor;
+    private bool active;
+    private float calm, sinceChoice, pressWait, hiddenFor;
+    private Shelter? shelter;
     private bool wentToHide;
+
+    private sealed record Shelter(Vector3 Floor, bool Hole);
 
     public Evasion(PlayerPaths paths, Walker walker)
     {
@@ -46,7 +50,15 @@ public sealed class Evasion
     /// </summary>
     public bool LiesHidden(Simulation simulation) => simulation.FindComponent<EnemyAIVorkla>() is { } enemy && LiesHidden(enemy);
 
-    private bool LiesHidden(EnemyAIVorkla enemy) => wentToHide && (enemy.playerHiding || enemy.playerHidingUnderBed);
+    private bool LiesHidden(EnemyAIVorkla enemy) =>
+        wentToHide && (enemy.playerHidingUnderBed || enemy.playerHidingInCoffin || enemy.playerHidingInCoffinBackyard || enemy.playerHidingInCar);
+
+    private const float HeardFrom = 20f;
+
+    /// <summary>Whether a noise he makes here now (an item let fall) would not call the enemy onto him: it is not after him, and far.</summary>
+    public bool OutOfEarshot(Simulation simulation, BotView view) =>
+        simulation.FindComponent<EnemyAIVorkla>() is not { } enemy
+        || !enemy.seePlayer && !enemy.vorklaIsFollow && Vector3.Distance(enemy.Transform.Position, view.Feet) > HeardFrom;
 
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
@@ -54,108 +66,278 @@ public sealed class Evasion
         var enemy = simulation.FindComponent<EnemyAIVorkla>();
         if (enemy == null)
             return Release();
-        var at = enemy.Transform.Position;
-        // Crawl spaces and the duct hide him too, but those he walks through; only a place he hid in holds him.
+        LookAhead(simulation, enemy, view, dt);
+        var threat = Threat.Read(simulation, enemy, view, noisyAhead, meetsAhead);
         if (LiesHidden(enemy))
-            return StayHidden(simulation, view, controls, enemy, dt);
+            return StayHidden(simulation, controls, threat, dt);
         hiddenFor = 0f;
-        if (hideAt == null)
+        // Pressed, he is not in yet while the bed's own sequence takes him under.
+        if (shelter == null)
             wentToHide = false;
-        bool near = MathF.Abs(at.Y - view.Feet.Y) < 2.5f && BotView.Flat(at, view.Feet) < Close;
-        // Its flags can outlast a day's end; far off, on another floor, it is no danger yet.
-        float distance = Vector3.Distance(at, view.Feet);
-        bool danger = near || (enemy.seePlayer || enemy.attackingPlayer) && distance < Seen || enemy.huntPlayer && distance < Hunted;
-        if (!danger && !fleeing)
+        if (!active && !threat.Danger)
             return false;
-        calm = danger ? 0f : calm + dt;
+        calm = threat.Calm ? calm + dt : 0f;
         if (calm > CalmSeconds)
             return Release();
-        if (!fleeing)
+        if (!active)
         {
-            fleeing = true;
+            active = true;
+            shelter = null;
             sinceChoice = ChooseAgain;
         }
-        // Arrived and still in danger: on to the next refuge.
-        if (hideAt is { } bed)
+        if (shelter is { } here && BotView.Flat(view.Feet, here.Floor) < 0.6f && MathF.Abs(view.Feet.Y - here.Floor.Y) < 1.2f)
         {
-            if (BotView.Flat(view.Feet, bed) < 0.6f && walker.State != WalkState.Walking)
+            controls.Walk = 0;
+            controls.Step = 0;
+            if (!here.Hole && (pressWait -= dt) <= 0f)
             {
-                controls.Walk = 0;
-                if ((pressWait -= dt) <= 0f)
-                {
-                    controls.Press(PlayerKeys.Hide, simulation.Settings);
-                    pressWait = 1f;
-                    wentToHide = true;
-                }
-                return true;
+                controls.Press(PlayerKeys.Hide, simulation.Settings);
+                pressWait = 1f;
+                wentToHide = true;
             }
-            if (walker.State == WalkState.Failed)
-                hideAt = null;
+            return true;
         }
-        // The ways to every bed and waypoint are planned afresh every few seconds, or when a run ends.
-        else if ((sinceChoice += dt) >= ChooseAgain || walker.State != WalkState.Walking)
+        if ((sinceChoice += dt) >= ChooseAgain || walker.State is WalkState.Failed or WalkState.Idle)
         {
             sinceChoice = 0f;
-            if (HidingSpot(simulation, view.Feet, at) is { } spot)
+            var chosen = Choose(simulation, enemy, view.Feet, threat);
+            if (chosen != null)
             {
-                hideAt = spot;
-                walker.Go(spot, within: 0.4f);
+                shelter = chosen;
+                walker.Go(chosen.Floor, within: 0.4f);
             }
-            else if ((Refuge(simulation, view.Feet, at, ClearOfEnemy) ?? Refuge(simulation, view.Feet, at, 0f)) is { } refuge)
-                walker.Go(refuge, within: 1f);
+            else
+            {
+                shelter = null;
+                if ((Refuge(simulation, view.Feet, threat.At, ClearOfEnemy + 0.5f) ?? Refuge(simulation, view.Feet, threat.At, 0f)) is { } refuge)
+                    walker.Go(refuge, within: 1f);
+            }
         }
         walker.Tick(simulation, view, controls, dt);
         return true;
     }
 
+    private const float LookAheadEvery = 0.5f;
+    private const float NoiseAhead = 5f;
+    // The stretch of his own way he weighs against the enemy and the stretch of its route.
+    private const float OwnWayAhead = 12f;
+    private const float MeetsEnemy = 5f;
+    private float sinceLookAhead;
+    private bool noisyAhead, meetsAhead;
+    private Vector3? errandGoal;
+
+    /// <summary>
+    /// Looks along the way to where the plan is walking (the goal kept while he shelters, so it also
+    /// tells when it is safe to go on), twice a second: whether a creaking board lies a few metres
+    /// ahead, and whether the way runs into the enemy or across the route it is walking.
+    /// </summary>
+    private void LookAhead(Simulation simulation, EnemyAIVorkla enemy, BotView view, float dt)
+    {
+        if (!active && walker.State == WalkState.Walking)
+            errandGoal = walker.Goal;
+        else if (!active)
+            errandGoal = null;
+        if ((sinceLookAhead += dt) < LookAheadEvery)
+            return;
+        sinceLookAhead = 0f;
+        noisyAhead = meetsAhead = false;
+        if (errandGoal is not { } goal || !paths.Plan(simulation, view.Feet, goal, scratch))
+            return;
+        noisyAhead = paths.Noisy && paths.FirstNoise(scratch) < NoiseAhead;
+        Trim(scratch, OwnWayAhead);
+        Length(scratch, enemy.Transform.Position, out float nearest);
+        // Through a floor it is no meeting: the stairs are where the route check sees them.
+        bool onItsFloor = MathF.Abs(enemy.Transform.Position.Y - view.Feet.Y) < 2.5f;
+        meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy) || SeenAhead(simulation, enemy, scratch);
+    }
+
+    private const float PlayerRuns = 5f;
+    private const float MeetWindow = 4f;
+
+    /// <summary>
+    /// Whether walking his way he would be where the enemy's route takes it at about the same time,
+    /// the enemy at the speed it walks now (its patrol pace at the least).
+    /// </summary>
+    private static bool Meets(List<Vector3> way, EnemyAIVorkla enemy)
+    {
+        float speed = MathF.Max(enemy.navComponent?.Velocity.Length() ?? 0f, EnemyAIVorkla.PatrolSpeed);
+        var from = enemy.Transform.Position;
+        float along = 0f;
+        foreach (var corner in Threat.RouteOf(enemy))
+        {
+            float piece = Vector3.Distance(from, corner);
+            for (float t = 0f; t <= piece && along <= RouteAhead; t += 1f, along += 1f)
+            {
+                var p = piece > 0f ? Vector3.Lerp(from, corner, t / piece) : corner;
+                if (Reaches(way, p, ClearOfRoute) is { } mine && MathF.Abs(mine / PlayerRuns - along / speed) < MeetWindow)
+                    return true;
+            }
+            from = corner;
+        }
+        return false;
+    }
+
+    /// <summary>How far along a way it first comes within a distance of a point; null if never.</summary>
+    private static float? Reaches(List<Vector3> way, Vector3 point, float within)
+    {
+        float along = 0f;
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 0f; t <= piece; t += 0.5f)
+                if (Vector3.Distance(Vector3.Lerp(way[i - 1], way[i], piece > 0f ? t / piece : 0f), point) < within)
+                    return along + t;
+            along += piece;
+        }
+        return null;
+    }
+
+    private const float PeekAhead = 6f;
+
+    /// <summary>Whether a few steps on he would walk into the enemy's view, as a careful player looks round a corner first.</summary>
+    private static bool SeenAhead(Simulation simulation, EnemyAIVorkla enemy, List<Vector3> way)
+    {
+        float along = 0f;
+        for (int i = 1; i < way.Count && along < PeekAhead; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 1f; t <= piece && along + t <= PeekAhead; t += 1f)
+                if (Threat.WouldSee(simulation, enemy, Vector3.Lerp(way[i - 1], way[i], t / piece)))
+                    return true;
+            along += piece;
+        }
+        return false;
+    }
+
+    /// <summary>Cuts a way to its first stretch.</summary>
+    private static void Trim(List<Vector3> way, float keep)
+    {
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            if (piece >= keep)
+            {
+                way[i] = Vector3.Lerp(way[i - 1], way[i], keep / piece);
+                way.RemoveRange(i + 1, way.Count - i - 1);
+                return;
+            }
+            keep -= piece;
+        }
+    }
+
     private bool Release()
     {
-        if (fleeing)
+        if (active)
             walker.Stop();
-        fleeing = false;
-        hideAt = null;
+        active = false;
+        shelter = null;
         calm = 0f;
         return false;
     }
 
-    /// <summary>Lies still until the enemy has been away and calm a while, then presses hide again to come out.</summary>
-    private bool StayHidden(Simulation simulation, BotView view, BotControls controls, EnemyAIVorkla enemy, float dt)
+    /// <summary>Lies still until the enemy has been calm and far a while, then presses hide again to come out.</summary>
+    private bool StayHidden(Simulation simulation, BotControls controls, Threat threat, float dt)
     {
         controls.Walk = 0;
-        // The hunt flag outlasts the hunt; out of sight and off a way, the enemy has lost him.
-        bool away = !enemy.seePlayer && Vector3.Distance(enemy.Transform.Position, view.Feet) > 8f;
-        calm = away ? calm + dt : 0f;
+        calm = threat.Calm ? calm + dt : 0f;
         hiddenFor += dt;
-        if ((calm > ComeOutAfter || hiddenFor > MostHidden) && (pressWait -= dt) <= 0f)
+        if ((calm > ComeOutAfter || hiddenFor > MostHidden && !threat.Danger) && (pressWait -= dt) <= 0f)
         {
             controls.Press(PlayerKeys.Hide, simulation.Settings);
             pressWait = 1f;
+            shelter = null;
         }
         return true;
     }
 
-    /// <summary>The floor beside a hiding bed a short run away, the way there clear of the enemy; none when the enemy is upon him.</summary>
-    private Vector3? HidingSpot(Simulation simulation, Vector3 player, Vector3 enemy)
+    /// <summary>
+    /// The nearest shelter the player gets to first, on a way that never comes near the enemy: the duct
+    /// and the crawl space at any time, the hiding places only while the enemy is not on his trail and
+    /// not drawn to them.
+    /// </summary>
+    private Shelter? Choose(Simulation simulation, EnemyAIVorkla enemy, Vector3 player, Threat threat)
     {
-        if (Vector3.Distance(player, enemy) < 4f)
-            return null;
-        Vector3? best = null;
-        float bestLength = HideWithin;
-        foreach (var trigger in simulation.FindComponents<bedTrigger>())
-        {
-            if (paths.NearestFloor(trigger.Transform.Position - new Vector3(0f, 1.4f, 0f)) is not { } floor
-                || Vector3.Distance(floor, enemy) < 5f || !paths.Plan(simulation, player, floor, scratch))
-                continue;
-            float length = 0f, nearest = float.MaxValue;
-            for (int i = 1; i < scratch.Count; i++)
+        Shelter? best = null;
+        float bestCost = float.MaxValue;
+        foreach (var hole in simulation.FindComponents<CrawlSpaceVolume>())
+            Consider(simulation, player, threat, paths.NearestFloor(hole.Transform.Position - new Vector3(0f, 0.9f, 0f)), hole: true, HoleWithin, ref best, ref bestCost);
+        if (!threat.Chasing)
+            foreach (var place in simulation.FindComponents<bedTrigger>())
             {
-                length += Vector3.Distance(scratch[i - 1], scratch[i]);
-                nearest = MathF.Min(nearest, Vector3.Distance(scratch[i], enemy));
+                var floor = paths.NearestFloor(place.Transform.Position - new Vector3(0f, 1.4f, 0f));
+                if (floor is { } f && threat.Goal is { } goal && enemy.vorklaHearObject && Vector3.Distance(f, goal) < 6f)
+                    continue;
+                Consider(simulation, player, threat, floor, hole: false, HideWithin, ref best, ref bestCost);
             }
-            if (length < bestLength && nearest > 3f)
-                (best, bestLength) = (floor, length);
-        }
         return best;
+    }
+
+    private void Consider(Simulation simulation, Vector3 player, Threat threat, Vector3? floor, bool hole, float within,
+        ref Shelter? best, ref float bestCost)
+    {
+        if (floor is not { } to || !paths.Plan(simulation, player, to, scratch))
+            return;
+        bool noisy = paths.Noisy;
+        float length = Length(scratch, threat.At, out float nearest);
+        // The way may start close to the enemy when he already is, but must not close on it; with the
+        // enemy after him, it must lead away from it all along, since it runs nearly as fast.
+        float keep = threat.Chasing ? threat.Distance * ChasedKeep : MathF.Min(ClearOfEnemy, threat.Distance - 0.5f);
+        if (nearest < keep || length > within)
+            return;
+        // Nor cross the way the enemy is about to walk.
+        if (Crosses(scratch, threat.At, threat.Route))
+            return;
+        // It must not be there before him.
+        if (Vector3.Distance(threat.At, to) < 0.6f * length && Vector3.Distance(threat.At, to) < 8f)
+            return;
+        float cost = length + (noisy ? NoisyWay : 0f);
+        if (cost < bestCost)
+            (best, bestCost) = (new Shelter(to, hole), cost);
+    }
+
+    private const float RouteAhead = 20f;
+    private const float ClearOfRoute = 3f;
+
+    /// <summary>Whether a way comes near the first stretch of the enemy's own route.</summary>
+    private static bool Crosses(List<Vector3> way, Vector3 enemy, IReadOnlyList<Vector3> route)
+    {
+        var from = enemy;
+        float left = RouteAhead;
+        foreach (var corner in route)
+        {
+            float piece = Vector3.Distance(from, corner);
+            for (float t = 0f; t <= piece && left > 0f; t += 1f, left -= 1f)
+            {
+                var p = piece > 0f ? Vector3.Lerp(from, corner, t / piece) : corner;
+                // The stretch by the enemy itself is kept clear of already.
+                if (Vector3.Distance(p, enemy) > ClearOfEnemy)
+                {
+                    Length(way, p, out float nearest);
+                    if (nearest < ClearOfRoute)
+                        return true;
+                }
+            }
+            from = corner;
+        }
+        return false;
+    }
+
+    /// <summary>The length of a way and how near it comes to a point, sampled every half metre.</summary>
+    private static float Length(List<Vector3> way, Vector3 point, out float nearest)
+    {
+        float length = 0f;
+        nearest = way.Count > 0 ? Vector3.Distance(way[0], point) : float.MaxValue;
+        for (int i = 1; i < way.Count; i++)
+        {
+            var a = way[i - 1];
+            var b = way[i];
+            float piece = Vector3.Distance(a, b);
+            length += piece;
+            for (float t = 0.5f; t <= piece; t += 0.5f)
+                nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Lerp(a, b, t / piece), point));
+            nearest = MathF.Min(nearest, Vector3.Distance(b, point));
+        }
+        return length;
     }
 
     /// <summary>
@@ -170,27 +352,16 @@ public sealed class Evasion
         {
             if (paths.NearestFloor(waypoint.Position) is not { } floor || !paths.Plan(simulation, player, floor, scratch))
                 continue;
-            float length = 0f, nearest = float.MaxValue;
-            for (int i = 1; i < scratch.Count; i++)
-            {
-                var a = scratch[i - 1];
-                var b = scratch[i];
-                float piece = Vector3.Distance(a, b);
-                length += piece;
-                for (float t = 0f; t <= piece; t += 0.5f)
-                    nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Lerp(a, b, piece > 0f ? t / piece : 0f), enemy));
-            }
+            float length = Length(scratch, enemy, out float nearest);
             if (nearest < MathF.Min(clear, Vector3.Distance(player, enemy) + 0.5f))
                 continue;
             // At the least the first steps lead away from it.
             if (scratch.Count > 1 && Vector3.Distance(scratch[1], enemy) < Vector3.Distance(player, enemy) - 0.2f && clear == 0f)
                 continue;
-            float score = Vector3.Distance(floor, enemy) - 0.3f * length;
+            float score = Vector3.Distance(floor, enemy) - 0.3f * length - (paths.Noisy ? NoisyWay : 0f);
             if (score > bestScore)
                 (best, bestScore) = (floor, score);
         }
         return best;
     }
-
-    private const float ClearOfEnemy = 4f;
 }

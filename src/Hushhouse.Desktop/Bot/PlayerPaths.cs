@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes.House;
@@ -41,12 +42,14 @@ public sealed class PlayerPaths
     private readonly List<(float At, Doorway Doorway, float Side)> crossings = [];
     private readonly List<Vector3> route = [];
     private readonly List<Vector3> leg = [];
-    private readonly Dictionary<((int, int, int), Vector3, int), List<Vector3>?> kept = [];
+    private readonly Dictionary<((int, int, int), Vector3, int), (List<Vector3>? Corners, bool Noisy)> kept = [];
     private readonly Queue<((int, int, int), Vector3, int)> keptOrder = new();
     // Counts the changes to what is closed off, which make every kept plan stale.
     private int version;
     private readonly List<(Vector3 At, Vector3 Half)> refused = [];
     private readonly List<Passage> passages = [];
+    // Creaking boards and the clock's floor: walked over only when no quiet way is left.
+    private readonly List<(Vector3 At, Vector3 Half)> noisy = [];
 
     private PlayerPaths(NavMap crouched, NavMap standing)
     {
@@ -62,6 +65,10 @@ public sealed class PlayerPaths
         foreach (var opening in HouseLayout.Openings)
             if (opening.Blocked)
                 paths.Refuse(opening.Centre + new Vector3(0f, 0.1f, 0f));
+        foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>()))
+            if (Sighting.Bounds(maker.SceneObject) is { } box)
+                paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(Radius + 0.1f, 0.4f, Radius + 0.1f)));
+        paths.Quiet(true);
         foreach (var opening in HouseLayout.Openings)
         {
             if (opening.Kind == OpeningKind.Window && Passage.Window(simulation, paths, opening) is { } window)
@@ -88,10 +95,13 @@ public sealed class PlayerPaths
 
     public int CrouchedNodes => crouched.NodeCount;
 
+    /// <summary>Whether the last plan found no quiet way and crosses a spot that calls the enemy.</summary>
+    public bool Noisy { get; private set; }
+
     /// <summary>
-    /// The way from one floor point to another, through the middle of every doorway it crosses (a
-    /// straight run in and out, so an open leaf beside the doorway or a jamb is never clipped);
-    /// false when the destination cannot be reached.
+    /// The way from one floor point to another, a quiet one where there is one, through the middle of
+    /// every doorway it crosses (a straight run in and out, so an open leaf beside the doorway or a jamb
+    /// is never clipped); false when the destination cannot be reached.
     /// </summary>
     public bool Plan(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> corners)
     {
@@ -101,28 +111,68 @@ public sealed class PlayerPaths
         if (kept.TryGetValue(key, out var known))
         {
             corners.Clear();
-            if (known == null)
+            Noisy = known.Noisy;
+            if (known.Corners == null)
                 return false;
-            corners.AddRange(known);
+            corners.AddRange(known.Corners);
             corners[0] = from;
             return true;
         }
+        Noisy = false;
         bool found = Search(from, to, corners);
+        if (!found && noisy.Count > 0)
+        {
+            Quiet(false);
+            found = Noisy = Search(from, to, corners);
+            Quiet(true);
+        }
         if (found)
             ThroughMiddles(to, corners);
-        Keep(key, found ? [.. corners] : null);
+        Keep(key, (found ? [.. corners] : null, Noisy));
         return found;
     }
 
     private static (int, int, int) Quarter(Vector3 p) => ((int)MathF.Round(p.X / Cell), (int)MathF.Round(p.Y / Cell), (int)MathF.Round(p.Z / Cell));
 
     /// <summary>Keeps the latest plans, so the same question from the same spot (every refuge tried twice) is answered once.</summary>
-    private void Keep(((int, int, int), Vector3, int) key, List<Vector3>? corners)
+    private void Keep(((int, int, int), Vector3, int) key, (List<Vector3>? Corners, bool Noisy) plan)
     {
         if (keptOrder.Count >= KeptPlans)
             kept.Remove(keptOrder.Dequeue());
-        kept[key] = corners;
+        kept[key] = plan;
         keptOrder.Enqueue(key);
+    }
+
+    /// <summary>How far along a way it first steps on a spot that calls the enemy; null if it never does.</summary>
+    public float? FirstNoise(List<Vector3> way)
+    {
+        float along = 0f;
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 0f; t <= piece; t += Cell, along += Cell)
+            {
+                var p = Vector3.Lerp(way[i - 1], way[i], piece > 0f ? t / piece : 0f);
+                foreach (var (at, half) in noisy)
+                {
+                    var d = Vector3.Abs(p - at);
+                    if (d.X <= half.X && d.Y <= half.Y && d.Z <= half.Z)
+                        return along;
+                }
+            }
+        }
+        return null;
+    }
+
+    private void Quiet(bool on)
+    {
+        foreach (var (at, half) in noisy)
+        {
+            if (on)
+                crouched.Close(at, half);
+            else
+                crouched.Open(at, half);
+        }
     }
 
     private bool Search(Vector3 from, Vector3 to, List<Vector3> corners)
@@ -263,6 +313,7 @@ public sealed class PlayerPaths
             crouched.Close(at, half);
             standing.Close(at, half);
         }
+        Quiet(true);
         foreach (var door in carved)
         {
             var (at, half) = door.DoorOpen ? LeafBox(door) : (Walker.DoorCentre(door), LockedDoorHalf);

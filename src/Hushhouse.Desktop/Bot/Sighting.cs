@@ -20,13 +20,16 @@ public static class Sighting
     private const float Reach = 4.3f;
     private const int AimMask = ~256;
 
-    public static Vector3 Middle(SceneObject target)
+    public static Vector3 Middle(SceneObject target) => Bounds(target)?.Center ?? target.Transform.Position;
+
+    /// <summary>The box round the object's enabled colliders, if it has any.</summary>
+    public static BoundingBox? Bounds(SceneObject target)
     {
         BoundingBox? all = null;
         foreach (var c in target.GetComponents<Collider>())
             if (c.Enabled)
                 all = all is { } b ? new BoundingBox(Vector3.Min(b.Min, c.Bounds.Min), Vector3.Max(b.Max, c.Bounds.Max)) : c.Bounds;
-        return all?.Center ?? target.Transform.Position;
+        return all;
     }
 
     /// <summary>The aim from an eye: what it meets first toward the point.</summary>

@@ -42,6 +42,9 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         failed[target] = new Setback(now, (failed.GetValueOrDefault(target)?.Times ?? 0) + 1);
     }
 
+    /// <summary>Whether the held item may be let fall now (taking another drops it, and a dropped item is heard).</summary>
+    public Func<Simulation, bool>? MayDrop { get; init; }
+
     public Reach? Plan(Simulation simulation, float now)
     {
         time = now;
@@ -139,6 +142,8 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
                 continue;
             var spots = Sighting.Spots(simulation, paths, found, view.Feet);
             var clear = spots.Where(s => s.Clear).ToList();
+            if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation) == false)
+                return null;
             if (clear.Count > 0)
                 return Act(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
             foreach (var blocked in spots)

@@ -115,6 +115,18 @@ public sealed class NavMap
         graph.CarvingChanged();
     }
 
+    /// <summary>Undoes one <see cref="Close"/> of the same box.</summary>
+    public void Open(Vector3 center, Vector3 halfExtents)
+    {
+        for (int n = 0; n < graph.NodeCount; n++)
+        {
+            var d = Vector3.Abs(graph.Positions[n] - center);
+            if (d.X <= halfExtents.X && d.Y <= halfExtents.Y && d.Z <= halfExtents.Z && graph.CarveCount[n] > 0)
+                graph.CarveCount[n]--;
+        }
+        graph.CarvingChanged();
+    }
+
     /// <summary>Opens every node closed by <see cref="Close"/>.</summary>
     public void OpenAll()
     {

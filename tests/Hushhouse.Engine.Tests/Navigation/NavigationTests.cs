@@ -137,12 +137,18 @@ public class NavigationTests
 
         Assert.True(map.Connected(from, to));
 
-        map.Close(new Vector3(8f, 0f, 0f), new Vector3(1.5f, 1f, 0.5f));
+        var (door, half) = (new Vector3(8f, 0f, 0f), new Vector3(1.5f, 1f, 0.5f));
+        map.Close(door, half);
         Assert.True(map.FindPath(from, to, corners, out reaches));
         Assert.False(reaches);
         Assert.False(map.Connected(from, to));
         Assert.True(map.Connected(from, new Vector3(5f, 0f, -5f)));
 
+        map.Open(door, half);
+        Assert.True(map.Connected(from, to));
+        Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);
+
+        map.Close(door, half);
         map.OpenAll();
         Assert.True(map.Connected(from, to));
         Assert.True(map.FindPath(from, to, corners, out reaches) && reaches);

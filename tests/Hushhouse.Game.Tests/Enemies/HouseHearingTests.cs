@@ -3,6 +3,7 @@ using Hushhouse.Engine;
 using Hushhouse.Game.Audio.Library;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Scenes.Player;
 using Hushhouse.Game.State;
 
 namespace Hushhouse.Game.Tests.Enemies;
@@ -47,6 +48,33 @@ public class HouseHearingTests
         Assert.Equal(4f, house.Enemy.timerSearch);
         Assert.True(Vector3.Distance(house.Current!.Transform.Position, volume.Transform.Position) < 0.01f);
         Assert.Equal(1, house.Sounds.Played.Count(s => s.Clip == "floorCreak" && s.Source == volume));
+    }
+
+    [Theory]
+    [InlineData("KnarrandeGolv", "KnarrandeGolv1")]
+    [InlineData("KnarrandeGolv", "KnarrandeGolv3")]
+    [InlineData("KnarrandeGolvExtreme", "KnarrandeGolvExtreme1")]
+    [InlineData("KnarrandeGolvExtreme", "KnarrandeGolvExtreme2")]
+    [InlineData("KnarrandeGolvExtreme", "KnarrandeGolvExtreme4")]
+    public void A_careful_player_steps_round_the_boards_across_a_corridor_along_its_north_wall(string set, string board)
+    {
+        var house = new HearingHouse();
+        house.Sim.FindIncludingInactive(set)!.SetActive(true);
+        var volume = house.Sim.FindIncludingInactive(board)!;
+        var place = HouseLayout.Place(board);
+        var corridor = HouseLayout.Room(place.Room);
+        // Half a metre off the wall: the body's edge stays a tenth clear of it.
+        float z = corridor.Area.MaxZ - PlayerRig.MoverRadius - 0.1f;
+        for (float dx = -2.5f; dx <= 2.5f; dx += 0.2f)
+        {
+            house.PlacePlayer(new Vector3(place.Position.X + dx, corridor.FloorY, z));
+            house.Run(HearingHouse.Frame * 2);
+        }
+        Assert.False(house.Enemy.vorklaHearObject);
+
+        // Down the middle he sets them off.
+        Walk(house, volume);
+        Assert.True(house.Enemy.vorklaHearObject);
     }
 
     [Fact]

@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 9d07bc509fae1782
-        sounds 1450 of 36 clips, enemy destinations 73, objects 2224
-        player 11.650 4.980 0.500
-        enemy 4.999 0.000 9.373
+        digest 9f82892f4335fb43
+        sounds 1520 of 37 clips, enemy destinations 292, objects 2247
+        player 13.500 4.980 4.358
+        enemy 20.674 0.000 11.259
         """;
 
     [Fact]

@@ -1,11 +1,12 @@
 #version 330
 
-#define MAX_LIGHTS 8
+#define MAX_LIGHTS 28
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
+flat in int fragLampMask;
 
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
@@ -13,10 +14,9 @@ uniform vec3 emission;
 uniform vec3 ambient;
 uniform vec3 viewPos;
 
-uniform int lightCount;
-uniform vec3 lightPosition[MAX_LIGHTS];
-uniform vec3 lightColor[MAX_LIGHTS];   // colour times intensity
-uniform float lightRange[MAX_LIGHTS];
+// The draw's lamps (LitShader.MaxLights): position and range, colour times intensity.
+uniform vec4 lightPositionRange[MAX_LIGHTS];
+uniform vec3 lightColor[MAX_LIGHTS];
 
 uniform int fogOn;
 uniform vec3 fogColor;
@@ -33,11 +33,15 @@ void main()
     if (!gl_FrontFacing) n = -n;
 
     vec3 light = ambient;
-    for (int i = 0; i < lightCount; i++)
+    // Only the lamps that reach this face: most faces are lit by one to three of the draw's lamps.
+    for (int mask = fragLampMask; mask != 0; )
     {
-        vec3 toLight = lightPosition[i] - fragPosition;
+        int lowest = mask & -mask;
+        mask ^= lowest;
+        int i = int(log2(float(lowest)) + 0.5);
+        vec3 toLight = lightPositionRange[i].xyz - fragPosition;
         float dist = length(toLight);
-        float reach = dist / lightRange[i];
+        float reach = dist / lightPositionRange[i].w;
         float fade = clamp(1.0 - reach * reach, 0.0, 1.0);
         float diffuse = max(dot(n, toLight / max(dist, 1e-4)), 0.0);
         light += lightColor[i] * diffuse * fade * fade;

@@ -5,17 +5,24 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+// Merged geometry: which of the draw's lamps can reach the face, one bit each.
+in vec2 vertexTexCoord2;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec2 uvScale;
 uniform vec2 uvOffset;
+// Of the lamps the faces name, those lit now; and the draw's lamps that light all its faces
+// (those that came later, or every lamp of a single mesh).
+uniform int drawLampKeep;
+uniform int drawLampMask;
 
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
+flat out int fragLampMask;
 
 void main()
 {
@@ -23,5 +30,6 @@ void main()
     fragTexCoord = vertexTexCoord * uvScale + uvOffset;
     fragColor = vertexColor;
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    fragLampMask = (int(vertexTexCoord2.x) & drawLampKeep) | drawLampMask;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

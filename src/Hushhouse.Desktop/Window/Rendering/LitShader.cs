@@ -4,18 +4,25 @@ using Raylib_cs;
 
 namespace Hushhouse.Desktop.Window.Rendering;
 
-/// <summary>Our per-pixel point-light and fog shader and the uniforms it is fed with.</summary>
+/// <summary>
+/// Our per-pixel point-light and fog shader and the uniforms it is fed with. Each draw has up to
+/// <see cref="MaxLights"/> lamps; merged geometry names per face (a bit mask) which of them reach it,
+/// so a pixel is shaded by the lamps of its face only, however many light the whole mesh.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
-    public const int MaxLights = 8;
+    /// <summary>Lamps one draw can light with (lit.fs: MAX_LIGHTS), one bit each of a face's lamp mask.</summary>
+    public const int MaxLights = 28;
 
-    private readonly Vector3[] lightPositions = new Vector3[MaxLights];
+    /// <summary>Of those, the most a merged mesh keeps for its faces; the rest are for lamps that came later.</summary>
+    public const int MaxMeshLights = 24;
+
+    private readonly Vector4[] lightPositionRanges = new Vector4[MaxLights];
     private readonly Vector3[] lightColors = new Vector3[MaxLights];
-    private readonly float[] lightRanges = new float[MaxLights];
-    private int locLightCount, locLightPosition, locLightColor, locLightRange;
+    private int locLightKeep, locLightMask, locLightPositionRange, locLightColor;
     private int locViewPos, locAmbient, locEmission, locUvScale, locUvOffset;
     private int locFogOn, locFogColor, locFogStart, locFogEnd;
-    private int lastLightCount = -1;
+    private int lastLightCount = -1, lastLightKeep = -1, lastLightMask = -1;
     private bool hasSurface;
     private Engine.Color lastEmission;
     private Vector2 lastUvScale, lastUvOffset;
@@ -31,10 +38,10 @@ internal sealed class LitShader : IDisposable
             error = $"the lighting shader in {vertexPath} and {fragmentPath} did not compile (see the log above)";
             return false;
         }
-        locLightCount = Location("lightCount");
-        locLightPosition = Location("lightPosition");
+        locLightKeep = Location("drawLampKeep");
+        locLightMask = Location("drawLampMask");
+        locLightPositionRange = Location("lightPositionRange");
         locLightColor = Location("lightColor");
-        locLightRange = Location("lightRange");
         locViewPos = Location("viewPos");
         locAmbient = Location("ambient");
         locEmission = Location("emission");
@@ -70,25 +77,35 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, locUvOffset, new Vector2(uvOffset.X, -uvOffset.Y), ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>The lights for the next draw, already in OpenGL's handedness.</summary>
-    public void SetLights(ReadOnlySpan<LightData> lights)
+    /// <summary>
+    /// The lights for the next draw, already in OpenGL's handedness: of those the faces' own lamp
+    /// masks name, the ones in <paramref name="keep"/>, and every face the ones in <paramref name="everywhere"/>.
+    /// </summary>
+    public void SetLights(ReadOnlySpan<LightData> lights, int keep, int everywhere)
     {
+        if (keep != lastLightKeep)
+        {
+            lastLightKeep = keep;
+            Raylib.SetShaderValue(Shader, locLightKeep, keep, ShaderUniformDataType.Int);
+        }
+        if (everywhere != lastLightMask)
+        {
+            lastLightMask = everywhere;
+            Raylib.SetShaderValue(Shader, locLightMask, everywhere, ShaderUniformDataType.Int);
+        }
         int n = Math.Min(lights.Length, MaxLights);
         if (n == lastLightCount && SameLights(lights[..n]))
             return;
         lastLightCount = n;
         for (int i = 0; i < n; i++)
         {
-            lightPositions[i] = lights[i].Position;
+            lightPositionRanges[i] = new Vector4(lights[i].Position, lights[i].Range);
             lightColors[i] = lights[i].Color;
-            lightRanges[i] = lights[i].Range;
         }
-        Raylib.SetShaderValue(Shader, locLightCount, n, ShaderUniformDataType.Int);
         if (n == 0)
             return;
-        Raylib.SetShaderValueV(Shader, locLightPosition, lightPositions, ShaderUniformDataType.Vec3, n);
+        Raylib.SetShaderValueV(Shader, locLightPositionRange, lightPositionRanges, ShaderUniformDataType.Vec4, n);
         Raylib.SetShaderValueV(Shader, locLightColor, lightColors, ShaderUniformDataType.Vec3, n);
-        Raylib.SetShaderValueV(Shader, locLightRange, lightRanges, ShaderUniformDataType.Float, n);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
@@ -96,7 +113,7 @@ internal sealed class LitShader : IDisposable
     private bool SameLights(ReadOnlySpan<LightData> lights)
     {
         for (int i = 0; i < lights.Length; i++)
-            if (lightPositions[i] != lights[i].Position || lightColors[i] != lights[i].Color || lightRanges[i] != lights[i].Range)
+            if (lightPositionRanges[i] != new Vector4(lights[i].Position, lights[i].Range) || lightColors[i] != lights[i].Color)
                 return false;
         return true;
     }
@@ -105,5 +122,3 @@ internal sealed class LitShader : IDisposable
 
     private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
 }
-
-internal readonly record struct LightData(Vector3 Position, Vector3 Color, float Range);

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Hushhouse.Desktop.Window.Rendering;
 
-/// <summary>Vertex data on its way to the GPU: positions, normals, texture coordinates and a colour per vertex.</summary>
+/// <summary>
+/// Vertex data on its way to the GPU: positions, normals, texture coordinates and a colour per vertex,
+/// and in merged geometry which of its mesh's lamps reach the face (a bit mask, in the second texture coordinates).
+/// </summary>
 internal sealed class MeshUpload
 {
     public const int MaxVertices = ushort.MaxValue;
@@ -12,11 +15,15 @@ internal sealed class MeshUpload
     public readonly List<Vector3> Normals = [];
     public readonly List<Vector2> Uvs = [];
     public readonly List<Raylib_cs.Color> Colors = [];
+    public readonly List<int> LampMasks = [];
+
+    /// <summary>The vertex of its own mesh each vertex was made from.</summary>
+    public readonly List<int> Sources = [];
     public readonly List<ushort> Indices = [];
 
     public int VertexCount => Positions.Count;
 
-    private int[] remap = [];
+    private readonly Dictionary<(int Vertex, int LampMask), ushort> remap = [];
 
     /// <summary>Appends an engine mesh placed by a row-vector matrix, mirrored into OpenGL's handedness.</summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
@@ -27,37 +34,44 @@ internal sealed class MeshUpload
         Append(mesh, placement, color, uvScale, uvOffset, all);
     }
 
-    /// <summary>Appends some triangles of a placed mesh (by number), with only the vertices they use.</summary>
-    public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset, ReadOnlySpan<int> triangles)
+    /// <summary>
+    /// Appends some triangles of a placed mesh (by number), with only the vertices they use; each
+    /// with the lamp mask of the same place in <paramref name="lampMasks"/> (none when that is empty).
+    /// </summary>
+    public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset, ReadOnlySpan<int> triangles,
+        ReadOnlySpan<int> lampMasks = default)
     {
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        if (remap.Length < mesh.Positions.Length)
-            remap = new int[mesh.Positions.Length];
-        Array.Fill(remap, -1, 0, mesh.Positions.Length);
+        remap.Clear();
         // Mirroring already turns the engine's winding into OpenGL's; a mirroring placement turns it back.
         bool flip = placement.GetDeterminant() < 0f;
         var idx = mesh.Indices;
-        foreach (int t in triangles)
+        for (int k = 0; k < triangles.Length; k++)
         {
-            int i = t * 3;
-            Indices.Add(Vertex(mesh, idx[i], placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], placement, normalMatrix, color, uvScale, uvOffset));
+            int i = triangles[k] * 3;
+            // A corner shared by faces reached by different lamps is made once for each.
+            int lamps = lampMasks.IsEmpty ? 0 : lampMasks[k];
+            Indices.Add(Vertex(mesh, idx[i], lamps, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, placement, normalMatrix, color, uvScale, uvOffset));
         }
     }
 
-    private ushort Vertex(Engine.Mesh mesh, int v, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
+    private ushort Vertex(Engine.Mesh mesh, int v, int lamps, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
-        if (remap[v] < 0)
+        if (!remap.TryGetValue((v, lamps), out ushort made))
         {
-            remap[v] = Positions.Count;
+            made = (ushort)Positions.Count;
+            remap.Add((v, lamps), made);
             Positions.Add(Handedness.ToGl(Vector3.Transform(mesh.Positions[v], placement)));
             Normals.Add(Handedness.ToGl(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[v], normalMatrix))));
             Uvs.Add(mesh.Uvs[v] * uvScale + uvOffset);
             Colors.Add(color);
+            LampMasks.Add(lamps);
+            Sources.Add(v);
         }
-        return (ushort)remap[v];
+        return made;
     }
 
     public void Clear()
@@ -66,10 +80,13 @@ internal sealed class MeshUpload
         Normals.Clear();
         Uvs.Clear();
         Colors.Clear();
+        LampMasks.Clear();
+        Sources.Clear();
         Indices.Clear();
     }
 
-    public unsafe Mesh Upload()
+    /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
+    public unsafe Mesh Upload(bool dynamic = false)
     {
         var mesh = new Mesh(Positions.Count, Indices.Count / 3);
         mesh.AllocVertices();
@@ -77,6 +94,11 @@ internal sealed class MeshUpload
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
+        bool lit = false;
+        foreach (int m in LampMasks)
+            lit |= m != 0;
+        if (lit)
+            mesh.AllocTexCoords2();
         for (int i = 0; i < Positions.Count; i++)
         {
             var p = Positions[i];
@@ -95,10 +117,15 @@ internal sealed class MeshUpload
             mesh.Colors[i * 4 + 1] = c.G;
             mesh.Colors[i * 4 + 2] = c.B;
             mesh.Colors[i * 4 + 3] = c.A;
+            if (lit)
+            {
+                mesh.TexCoords2[i * 2] = LampMasks[i];
+                mesh.TexCoords2[i * 2 + 1] = 0f;
+            }
         }
         for (int i = 0; i < Indices.Count; i++)
             mesh.Indices[i] = Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 }

@@ -6,28 +6,31 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the scene into a render texture at <see cref="RenderScale"/>
-/// of the window and stretches it over the window: opaque objects and merged static geometry first,
-/// near to far, then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
+/// of the window and stretches it over the window: opaque objects, the merged parts of moving things
+/// and merged static geometry first, near to far, then transparent ones far to near, then particles. Where the scene has a cell map, only what lies
 /// in the cells the view reaches through open portals is drawn, each within its cell's part of the
 /// screen, and a lamp lights only its own cells and those next to them through open portals.
 /// Nothing past the fog's end is drawn: it would come out in the fog colour the view is cleared to.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>Objects drawn one by one are lit by their nearest lamps, as many as this.</summary>
+    private const int ObjectLights = 8;
+
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly LitShader shader;
     private readonly StaticBatches statics = new();
+    private readonly PartBatches parts = new();
     private readonly List<MeshRenderer> staticRenderers = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly List<(int Chunk, float Distance)> visibleChunks = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     private readonly List<ParticleEmitter> emitters = [];
-    private readonly List<LightData> sceneLights = [];
-    private readonly List<ulong> sceneLightCells = [];
+    private readonly List<PointLight> lamps = [];
+    private readonly LampTable lampTable = new();
     private readonly CellView cellView = new();
     private readonly LightData[] chosenLights = new LightData[LitShader.MaxLights];
-    private readonly float[] chosenDistances = new float[LitShader.MaxLights];
     private Raylib_cs.Material material;
     private Texture2D particleTexture;
     private RenderTexture2D target;
@@ -70,6 +73,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Clear();
         textures.Clear();
         statics.Dispose();
+        parts.Clear();
     }
 
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
@@ -91,7 +95,8 @@ internal sealed class SceneRenderer : IDisposable
         if (cells != null)
             cellView.Look(cells, camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView, width / (float)height, camera.NearClip);
         Collect(simulation, camera);
-        statics.Refresh(staticRenderers, cells);
+        statics.Refresh(staticRenderers, lamps, cells, lampTable);
+        lampTable.Update(lamps, cells, cellView.PortalOpen);
 
         var eye = Handedness.ToGl(camera.Transform.Position);
         var view = new Camera3D
@@ -121,6 +126,8 @@ internal sealed class SceneRenderer : IDisposable
         opaque.Sort(NearToFar);
         foreach (var (r, _) in opaque)
             DrawRenderer(r, eye, far);
+        foreach (var batch in parts.All)
+            DrawParts(batch, eye, far);
         visibleChunks.Clear();
         var chunks = statics.Chunks;
         for (int i = 0; i < chunks.Count; i++)
@@ -136,7 +143,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             var chunk = chunks[i];
             SetMaterial(Engine.Color.White, chunk.Texture);
-            ChooseLights(chunk.Centre, chunk.Radius, chunk.SeenFrom);
+            // Of the lamps standing, only those that reach one of its faces can light it.
+            int n = lampTable.ForMesh(chunk.Lamps, chunk.Centre, chunk.Radius, chunk.SeenFrom, chosenLights, out int keep, out int everywhere);
+            shader.SetLights(chosenLights.AsSpan(0, n), keep, everywhere);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
@@ -172,15 +181,18 @@ internal sealed class SceneRenderer : IDisposable
     {
         staticRenderers.Clear();
         opaque.Clear();
+        parts.Begin();
         transparent.Clear();
         emitters.Clear();
-        sceneLights.Clear();
-        sceneLightCells.Clear();
+        lamps.Clear();
         var eye = camera.Transform.Position;
         var all = simulation.AllComponents;
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
+            // Every lamp, lit or not: the table fixes one that is off too, as it may come on.
+            if (c is PointLight lamp)
+                lamps.Add(lamp);
             if (!c.IsActiveAndEnabled)
                 continue;
             switch (c)
@@ -191,14 +203,8 @@ internal sealed class SceneRenderer : IDisposable
                 case MeshRenderer { Mesh: not null } r when r.Material.IsTransparent:
                     transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
-                case MeshRenderer { Mesh: not null } r:
+                case MeshRenderer { Mesh: not null } r when !parts.Take(r):
                     opaque.Add((r, Vector3.DistanceSquared(r.Transform.Position, eye)));
-                    break;
-                case PointLight light when light.Intensity > 0f && light.Range > 0f:
-                    var color = light.Color;
-                    var at = light.Transform.Position;
-                    sceneLights.Add(new LightData(Handedness.ToGl(at), new Vector3(color.R, color.G, color.B) * light.Intensity, light.Range));
-                    sceneLightCells.Add(cells?.LitFrom(at, cellView.PortalOpen) ?? ulong.MaxValue);
                     break;
                 case ParticleEmitter emitter when emitter.ParticleCount > 0:
                     emitters.Add(emitter);
@@ -210,27 +216,64 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawRenderer(MeshRenderer r, Vector3 eye, float far)
     {
         var mesh = r.Mesh!;
-        if (!meshes.TryGet(mesh, out var gpuMesh))
-            return;
         var world = r.Transform.LocalToWorld;
-        var centre = Handedness.ToGl(Vector3.Transform(mesh.Bounds.Center, world));
+        var centre = Vector3.Transform(mesh.Bounds.Center, world);
         var scale = r.Transform.LossyScale;
         float radius = mesh.Bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        if (Vector3.Distance(centre, eye) - radius > far || !frustum.MaySee(centre, radius))
+        if (!Visible(centre, radius, eye, far, out ulong seenFrom) || !meshes.TryGet(mesh, out var gpuMesh))
             return;
-        ulong seenFrom = ulong.MaxValue;
-        if (cells != null)
-        {
-            var engineCentre = Handedness.ToGl(centre);
-            seenFrom = cells.CellsOf(new Engine.BoundingBox(engineCentre - new Vector3(radius), engineCentre + new Vector3(radius)));
-            if (!InReachedCells(seenFrom, centre, radius))
-                return;
-        }
         var m = r.Material;
-        SetMaterial(m.Color, m.Texture);
-        shader.SetSurface(m.Emission, m.TextureScale, m.TextureOffset);
-        ChooseLights(centre, radius, seenFrom);
-        Raylib.DrawMesh(gpuMesh, material, Handedness.ModelMatrix(world));
+        DrawLit(gpuMesh, Handedness.ModelMatrix(world), m.Color, new PartBatches.Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset),
+            Handedness.ToGl(centre), radius, seenFrom);
+    }
+
+    /// <summary>A thing's parts of one look, placed into their mesh only when they can be seen.</summary>
+    private void DrawParts(PartBatches.Batch batch, Vector3 eye, float far)
+    {
+        if (batch.Members.Count == 0)
+            return;
+        if (batch.Members.Count == 0)
+            return;
+        // Made as soon as the parts come together, seen or not, so that a thing first seen later
+        // costs no frame the making (and its garbage): it arrives with the scene.
+        if (!batch.IsBuilt)
+            batch.Place();
+        var (centre, radius) = batch.Bounds();
+        // A part alone gains nothing; children spread over the house (its lamps' shades) are no one
+        // thing: drawn alone, each is culled and lit by itself.
+        if (batch.Members.Count == 1 || radius > PartBatches.LargestThing)
+        {
+            foreach (var r in batch.Members)
+                DrawRenderer(r, eye, far);
+            return;
+        }
+        if (!Visible(centre, radius, eye, far, out ulong seenFrom))
+            return;
+        batch.Place();
+        DrawLit(batch.Mesh, Matrix4x4.Identity, Engine.Color.White, batch.Look, Handedness.ToGl(centre), radius, seenFrom);
+    }
+
+    /// <summary>Whether a sphere (engine space) is in reach, in the view volume and in a cell the view reaches; and the cells it may be seen in.</summary>
+    private bool Visible(Vector3 centre, float radius, Vector3 eye, float far, out ulong seenFrom)
+    {
+        seenFrom = ulong.MaxValue;
+        var glCentre = Handedness.ToGl(centre);
+        if (Vector3.Distance(glCentre, eye) - radius > far || !frustum.MaySee(glCentre, radius))
+            return false;
+        if (cells == null)
+            return true;
+        seenFrom = cells.CellsOf(new Engine.BoundingBox(centre - new Vector3(radius), centre + new Vector3(radius)));
+        return InReachedCells(seenFrom, glCentre, radius);
+    }
+
+    /// <summary>One mesh drawn by itself, lit by the lamps nearest its sphere (OpenGL space).</summary>
+    private void DrawLit(Raylib_cs.Mesh gpuMesh, Matrix4x4 model, Engine.Color color, PartBatches.Look look, Vector3 centre, float radius, ulong seenFrom)
+    {
+        SetMaterial(color, look.Texture);
+        shader.SetSurface(look.Emission, look.TextureScale, look.TextureOffset);
+        int n = lampTable.Nearest(centre, radius, seenFrom, chosenLights.AsSpan(0, ObjectLights));
+        shader.SetLights(chosenLights.AsSpan(0, n), 0, (1 << n) - 1);
+        Raylib.DrawMesh(gpuMesh, material, model);
         counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
     }
@@ -244,35 +287,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Whether a sphere (OpenGL space) may show through the view's reached cells among those given.</summary>
     private bool InReachedCells(ulong seenFrom, Vector3 centre, float radius) =>
         cells == null || cellView.MaySee(seenFrom, Handedness.ToGl(centre), radius);
-
-    /// <summary>The nearest lights lighting any of the cells given whose range reaches a bounding sphere, nearest first.</summary>
-    private void ChooseLights(Vector3 centre, float radius, ulong seenFrom)
-    {
-        int count = 0;
-        for (int i = 0; i < sceneLights.Count; i++)
-        {
-            if ((sceneLightCells[i] & seenFrom) == 0)
-                continue;
-            var light = sceneLights[i];
-            float d = Vector3.Distance(light.Position, centre) - radius;
-            if (d > light.Range)
-                continue;
-            int slot = count < chosenLights.Length ? count++ : chosenLights.Length;
-            if (slot == chosenLights.Length && d >= chosenDistances[slot - 1])
-                continue;
-            if (slot == chosenLights.Length)
-                slot--;
-            while (slot > 0 && chosenDistances[slot - 1] > d)
-            {
-                chosenLights[slot] = chosenLights[slot - 1];
-                chosenDistances[slot] = chosenDistances[slot - 1];
-                slot--;
-            }
-            chosenLights[slot] = light;
-            chosenDistances[slot] = d;
-        }
-        shader.SetLights(chosenLights.AsSpan(0, count));
-    }
 
     private void DrawParticles(Camera3D view)
     {

@@ -55,6 +55,11 @@ public static partial class HousePlaces
     private static HousePlace P(string name, string room, PlaceKind kind, float x, float y, float z, float yaw, string behaviour, string purpose) =>
         new(name, room, kind, new Vector3(x, y, z), yaw, behaviour, purpose);
 
+    // The creaking boards across a corridor leave 1.2 m along its north wall: a careful player can step round them.
+    private const float CreakingWidth = 1.4f;
+    private const float CorridorSouthWall = 8f;
+    private const float Creaking = CorridorSouthWall + CreakingWidth / 2f;
+
     private static HousePlace Volume(string name, string room, float x, float y, float z, Vector3 size, string behaviour, string purpose) =>
         new(name, room, PlaceKind.Volume, new Vector3(x, y, z), 0, behaviour, purpose) { Size = size };
 
@@ -278,14 +283,14 @@ public static partial class HousePlaces
 
             // Corridor: creaking boards (VorklaHear volumes in two sets).
             P("KnarrandeGolv", "GroundCorridor", PlaceKind.Marker, 8, y, 9.3f, 0, "startNewDay", "the set of creaking boards of the Normal and Hard levels"),
-            Volume("KnarrandeGolv1", "GroundCorridor", 8, y + 0.3f, 9.3f, new(1.4f, 0.6f, 2.6f), "VorklaHear", "creaking boards outside the small bedrooms"),
+            Volume("KnarrandeGolv1", "GroundCorridor", 8, y + 0.3f, Creaking, new(1.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards outside the small bedrooms"),
             Volume("KnarrandeGolv2", "Hall", 13, y + 0.3f, 2, new(2, 0.6f, 1.4f), "VorklaHear", "creaking boards before the exit door"),
-            Volume("KnarrandeGolv3", "UpperCorridor", 14, UpperY + 0.3f, 9.3f, new(1.4f, 0.6f, 2.6f), "VorklaHear", "creaking boards outside the start bedroom"),
+            Volume("KnarrandeGolv3", "UpperCorridor", 14, UpperY + 0.3f, Creaking, new(1.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards outside the start bedroom"),
             P("KnarrandeGolvExtreme", "GroundCorridor", PlaceKind.Marker, 18, y, 9.3f, 0, "startNewDay", "the set of creaking boards of the Extreme level"),
-            Volume("KnarrandeGolvExtreme1", "GroundCorridor", 18, y + 0.3f, 9.3f, new(2.4f, 0.6f, 2.6f), "VorklaHear", "creaking boards mid-corridor"),
-            Volume("KnarrandeGolvExtreme2", "UpperCorridor", 6, UpperY + 0.3f, 9.3f, new(2.4f, 0.6f, 2.6f), "VorklaHear", "creaking boards upstairs west"),
+            Volume("KnarrandeGolvExtreme1", "GroundCorridor", 18, y + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards mid-corridor"),
+            Volume("KnarrandeGolvExtreme2", "UpperCorridor", 6, UpperY + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards upstairs west"),
             Volume("KnarrandeGolvExtreme3", "StairHall", 16, y + 0.3f, 12, new(2.4f, 0.6f, 1.4f), "VorklaHear", "creaking boards at the foot of the stairs"),
-            Volume("KnarrandeGolvExtreme4", "UpperCorridor", 22, UpperY + 0.3f, 9.3f, new(2.4f, 0.6f, 2.6f), "VorklaHear", "creaking boards upstairs east"),
+            Volume("KnarrandeGolvExtreme4", "UpperCorridor", 22, UpperY + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards upstairs east"),
 
             // Back hall and the small bedrooms.
             P("backDoor", "BackHall", PlaceKind.Door, 2, y, 20, 0, "OpenCloseBackdoor (\"BackDoorOpen\", \"BackDoorClose\", \"BackDoorLocked\")",

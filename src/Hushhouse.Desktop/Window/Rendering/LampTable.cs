@@ -1,0 +1,176 @@
+using System.Numerics;
+using Hushhouse.Engine;
+
+namespace Hushhouse.Desktop.Window.Rendering;
+
+/// <summary>
+/// The scene's lamps, for choosing which light each draw. The lamps standing when the merged
+/// geometry is built are fixed, each with a slot, and every merged mesh keeps the slots of the lamps
+/// that can reach one of its faces, so a draw looks at those only. A lamp that has moved since,
+/// grown its range or come later is loose: every draw it reaches considers it.
+/// </summary>
+internal sealed class LampTable
+{
+    /// <summary>A lamp this far from where it stood when fixed is loose.</summary>
+    private const float MovedDistance = 0.01f;
+
+    private readonly Dictionary<PointLight, int> slotOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<FixedLamp> fixedLamps = [];
+    private readonly List<LightData> live = [];
+    private readonly List<LightData> loose = [];
+    private int[] liveOfSlot = [];
+
+    /// <summary>Gives the lamps standing now (off or on: one that is off may come on) their fixed slots.</summary>
+    public void Fix(List<PointLight> lamps, CellMap? cells)
+    {
+        slotOf.Clear();
+        fixedLamps.Clear();
+        Span<bool> allOpen = cells == null ? [] : new bool[cells.Portals.Count];
+        allOpen.Fill(true);
+        foreach (var lamp in lamps)
+        {
+            if (fixedLamps.Count == LampSet.Capacity)
+                break;
+            var at = lamp.Transform.Position;
+            slotOf[lamp] = fixedLamps.Count;
+            fixedLamps.Add(new FixedLamp(at, lamp.Range, cells?.LitFrom(at, allOpen) ?? ulong.MaxValue));
+        }
+        liveOfSlot = new int[fixedLamps.Count];
+    }
+
+    /// <summary>The fixed lamps whose range reaches a box (engine space), by slot: the candidates for its faces.</summary>
+    public void Near(Engine.BoundingBox box, List<int> into)
+    {
+        into.Clear();
+        for (int i = 0; i < fixedLamps.Count; i++)
+        {
+            var lamp = fixedLamps[i];
+            if (Vector3.Distance(Vector3.Clamp(lamp.At, box.Min, box.Max), lamp.At) < lamp.Range)
+                into.Add(i);
+        }
+    }
+
+    /// <summary>
+    /// The candidates that can light some point of a face (engine space, with its corners' normals)
+    /// seen from the cells given: lighting its cells, in range of it and in front of it.
+    /// </summary>
+    public LampSet Reaching(in Face face, ulong seenFrom, List<int> candidates)
+    {
+        var set = default(LampSet);
+        foreach (int slot in candidates)
+        {
+            var lamp = fixedLamps[slot];
+            if ((lamp.MayLight & seenFrom) != 0 && face.DistanceTo(lamp.At) < lamp.Range && face.Faces(lamp.At))
+                set.Add(slot);
+        }
+        return set;
+    }
+
+    /// <summary>Takes this frame's lamps: where each is, what it gives and which cells it lights through the portals open now.</summary>
+    public void Update(List<PointLight> lamps, CellMap? cells, ReadOnlySpan<bool> portalOpen)
+    {
+        Array.Fill(liveOfSlot, -1);
+        live.Clear();
+        loose.Clear();
+        foreach (var lamp in lamps)
+        {
+            if (!lamp.IsActiveAndEnabled || lamp.Intensity <= 0f || lamp.Range <= 0f)
+                continue;
+            var at = lamp.Transform.Position;
+            bool isFixed = slotOf.TryGetValue(lamp, out int slot);
+            if (isFixed)
+            {
+                var f = fixedLamps[slot];
+                isFixed = Vector3.DistanceSquared(f.At, at) <= MovedDistance * MovedDistance && lamp.Range <= f.Range;
+            }
+            var color = lamp.Color;
+            var data = new LightData(Handedness.ToGl(at), new Vector3(color.R, color.G, color.B) * lamp.Intensity, lamp.Range,
+                cells?.LitFrom(at, portalOpen) ?? ulong.MaxValue);
+            if (isFixed)
+                liveOfSlot[slot] = live.Count;
+            else
+                loose.Add(data);
+            live.Add(data);
+        }
+    }
+
+    /// <summary>The slots of a set, or where it holds more than <paramref name="most"/>, of those nearest a box (engine space).</summary>
+    public int[] Nearest(LampSet lamps, Engine.BoundingBox box, int most)
+    {
+        var slots = lamps.ToSlots();
+        if (slots.Length <= most)
+            return slots;
+        return [.. slots.OrderBy(s => Vector3.Distance(Vector3.Clamp(fixedLamps[s].At, box.Min, box.Max), fixedLamps[s].At)).Take(most)];
+    }
+
+    /// <summary>
+    /// The lights of a merged mesh: its fixed lamps in their places (<paramref name="keep"/> has a bit
+    /// for each lit now and lighting one of its cells), then the nearest loose lamps reaching its
+    /// sphere (OpenGL space) and lighting one of its cells, as many as fit. Returns how many in all.
+    /// </summary>
+    public int ForMesh(ReadOnlySpan<int> slots, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into, out int keep, out int everywhere)
+    {
+        keep = 0;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            int index = liveOfSlot[slots[i]];
+            if (index >= 0 && (live[index].Lights & seenFrom) != 0)
+            {
+                into[i] = live[index];
+                keep |= 1 << i;
+            }
+            else
+            {
+                into[i] = default;
+            }
+        }
+        int added = Nearest(loose, centre, radius, seenFrom, into[slots.Length..]);
+        everywhere = ((1 << added) - 1) << slots.Length;
+        return slots.Length + added;
+    }
+
+    /// <summary>
+    /// The nearest lamps lit now, at most <paramref name="into"/>.Length, lighting any of the cells
+    /// given and reaching a sphere (OpenGL space); returns how many, nearest first.
+    /// </summary>
+    public int Nearest(Vector3 centre, float radius, ulong seenFrom, Span<LightData> into) => Nearest(live, centre, radius, seenFrom, into);
+
+    private static int Nearest(List<LightData> from, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into)
+    {
+        Span<float> distances = stackalloc float[into.Length];
+        int count = 0;
+        foreach (var lamp in from)
+            Consider(lamp, centre, radius, seenFrom, into, distances, ref count);
+        return count;
+    }
+
+    /// <summary>Keeps the nearest: inserts a lamp by distance into a sorted list full at its length.</summary>
+    private static void Consider(in LightData lamp, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into, Span<float> distances, ref int count)
+    {
+        if ((lamp.Lights & seenFrom) == 0)
+            return;
+        float distance = Vector3.Distance(lamp.Position, centre) - radius;
+        if (distance > lamp.Range)
+            return;
+        int at = count < into.Length ? count++ : into.Length;
+        if (at == into.Length)
+        {
+            if (distance >= distances[at - 1])
+                return;
+            at--;
+        }
+        while (at > 0 && distances[at - 1] > distance)
+        {
+            into[at] = into[at - 1];
+            distances[at] = distances[at - 1];
+            at--;
+        }
+        into[at] = lamp;
+        distances[at] = distance;
+    }
+
+    private readonly record struct FixedLamp(Vector3 At, float Range, ulong MayLight);
+}
+
+/// <summary>A lamp lit this frame: position (OpenGL space), colour times intensity, range and the cells it lights.</summary>
+internal readonly record struct LightData(Vector3 Position, Vector3 Color, float Range, ulong Lights);

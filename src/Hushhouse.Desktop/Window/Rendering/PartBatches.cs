@@ -1,0 +1,241 @@
+using System.Numerics;
+using Hushhouse.Engine;
+using Raylib_cs;
+
+namespace Hushhouse.Desktop.Window.Rendering;
+
+/// <summary>
+/// The opaque moving parts of one thing drawn as one mesh per texture: those one animation moves (a figure's limbs, each on a pivot of its own), else the
+/// children of one object (the bars of a gate, the parts of an item or of the car). Software GL pays
+/// for every draw call whatever its size, and a figure has dozens of parts. When the parts can be seen
+/// and have moved, they are placed into their mesh on the CPU; the mesh is made afresh only when the
+/// set of parts, or a part's mesh or mirroring changes. A part's colour goes into its vertices, so one
+/// mesh holds them all; parts differing in emission or texture placement are drawn alone.
+/// </summary>
+internal sealed class PartBatches : IDisposable
+{
+    /// <summary>Parts spread wider than this (a sphere's radius, metres) are drawn one by one.</summary>
+    public const float LargestThing = 4f;
+
+    private readonly Dictionary<MeshRenderer, (Engine.Transform? Parent, object? Owner)> ownerOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(object, Engine.Texture?), Batch> batches = [];
+
+    public Dictionary<(object, Engine.Texture?), Batch>.ValueCollection All => batches.Values;
+
+    /// <summary>
+    /// Starts a frame's collection: every batch empties. An empty batch is kept with its mesh until
+    /// the scene changes, as a thing shown again needs it again.
+    /// </summary>
+    public void Begin()
+    {
+        foreach (var batch in batches.Values)
+        {
+            batch.Members.Clear();
+            batch.Vertices = 0;
+        }
+    }
+
+    /// <summary>Takes an opaque moving renderer into its thing's batch; false leaves it to be drawn alone.</summary>
+    public bool Take(MeshRenderer r)
+    {
+        var parent = r.Transform.Parent;
+        if (!ownerOf.TryGetValue(r, out var known) || known.Parent != parent)
+            ownerOf[r] = known = (parent, (object?)r.SceneObject.GetComponentInParent<Animation>() ?? parent);
+        if (known.Owner == null)
+            return false;
+        var m = r.Material;
+        var key = (known.Owner, m.Texture);
+        if (!batches.TryGetValue(key, out var batch))
+            batches[key] = batch = new Batch();
+        // Emission and the texture's placement are the draw's (either may change every frame), so a
+        // part differing from the first in them is drawn alone.
+        var look = new Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset);
+        if (batch.Members.Count == 0)
+            batch.Look = look;
+        else if (look != batch.Look)
+            return false;
+        // Merged, the parts share 16-bit indices.
+        if (batch.Vertices + r.Mesh!.Positions.Length > MeshUpload.MaxVertices)
+            return false;
+        batch.Vertices += r.Mesh.Positions.Length;
+        batch.Members.Add(r);
+        return true;
+    }
+
+    /// <summary>Forgets everything, for a scene change.</summary>
+    public void Clear()
+    {
+        foreach (var batch in batches.Values)
+            batch.Dispose();
+        batches.Clear();
+        ownerOf.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    internal readonly record struct Look(Engine.Texture? Texture, Engine.Color Emission, Vector2 TextureScale, Vector2 TextureOffset);
+
+    /// <summary>The parts of one thing with one look, and their mesh.</summary>
+    internal sealed class Batch : IDisposable
+    {
+        private readonly MeshUpload upload = new();
+        private readonly List<int> memberEnds = [];
+        private Raylib_cs.Mesh mesh;
+        private bool hasMesh;
+        private long builtSignature = long.MinValue;
+        private long placedPose = long.MinValue;
+        private long paintedColours = long.MinValue;
+
+        /// <summary>How the parts look this frame, the first part's.</summary>
+        public Look Look { get; set; }
+        public List<MeshRenderer> Members { get; } = [];
+
+        /// <summary>The vertices of the members' meshes, an upper bound on the merged mesh's.</summary>
+        public int Vertices { get; set; }
+        public Raylib_cs.Mesh Mesh => mesh;
+
+        /// <summary>Whether the mesh has been made (perhaps for other parts than the batch has now).</summary>
+        public bool IsBuilt => hasMesh;
+
+        /// <summary>A sphere (engine space) round the parts as they stand.</summary>
+        public (Vector3 Centre, float Radius) Bounds()
+        {
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var r in Members)
+            {
+                var (centre, radius) = SphereOf(r);
+                min = Vector3.Min(min, centre - new Vector3(radius));
+                max = Vector3.Max(max, centre + new Vector3(radius));
+            }
+            return ((min + max) / 2f, Vector3.Distance(min, max) / 2f);
+        }
+
+        /// <summary>Brings the mesh up to the parts' placements now.</summary>
+        public unsafe void Place()
+        {
+            long signature = Signature();
+            if (!hasMesh || signature != builtSignature)
+            {
+                Build();
+                builtSignature = signature;
+                placedPose = Pose();
+                paintedColours = Colours();
+                return;
+            }
+            long colours = Colours();
+            if (colours != paintedColours)
+            {
+                paintedColours = colours;
+                Paint();
+            }
+            long pose = Pose();
+            if (pose == placedPose)
+                return;
+            placedPose = pose;
+            int start = 0;
+            for (int k = 0; k < Members.Count; k++)
+            {
+                var r = Members[k];
+                var world = r.Transform.LocalToWorld;
+                Matrix4x4.Invert(world, out var inverse);
+                var normals = Matrix4x4.Transpose(inverse);
+                var positions = r.Mesh!.Positions;
+                var sourceNormals = r.Mesh.Normals;
+                for (int i = start; i < memberEnds[k]; i++)
+                {
+                    int source = upload.Sources[i];
+                    var p = Handedness.ToGl(Vector3.Transform(positions[source], world));
+                    var n = Handedness.ToGl(Vector3.Normalize(Vector3.TransformNormal(sourceNormals[source], normals)));
+                    mesh.Vertices[i * 3] = p.X;
+                    mesh.Vertices[i * 3 + 1] = p.Y;
+                    mesh.Vertices[i * 3 + 2] = p.Z;
+                    mesh.Normals[i * 3] = n.X;
+                    mesh.Normals[i * 3 + 1] = n.Y;
+                    mesh.Normals[i * 3 + 2] = n.Z;
+                }
+                start = memberEnds[k];
+            }
+            Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
+            Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, mesh.VertexCount * 3 * sizeof(float), 0);
+        }
+
+        /// <summary>Rewrites the vertex colours from the parts' colours now.</summary>
+        private unsafe void Paint()
+        {
+            int start = 0;
+            for (int k = 0; k < Members.Count; k++)
+            {
+                var c = Members[k].Material.Color.ToRaylib();
+                for (int i = start; i < memberEnds[k]; i++)
+                {
+                    mesh.Colors[i * 4] = c.R;
+                    mesh.Colors[i * 4 + 1] = c.G;
+                    mesh.Colors[i * 4 + 2] = c.B;
+                    mesh.Colors[i * 4 + 3] = c.A;
+                }
+                start = memberEnds[k];
+            }
+            Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, mesh.VertexCount * 4, 0);
+        }
+
+        public void Dispose()
+        {
+            if (hasMesh)
+                Raylib.UnloadMesh(mesh);
+            hasMesh = false;
+        }
+
+        private void Build()
+        {
+            Dispose();
+            upload.Clear();
+            memberEnds.Clear();
+            foreach (var r in Members)
+            {
+                // The texture's placement stays a uniform, as for a part drawn alone.
+                upload.Append(r.Mesh!, r.Transform.LocalToWorld, r.Material.Color.ToRaylib(), Vector2.One, Vector2.Zero);
+                memberEnds.Add(upload.VertexCount);
+            }
+            mesh = upload.Upload(dynamic: true);
+            hasMesh = true;
+        }
+
+        /// <summary>What the mesh is made of: the parts, their meshes, and which of them mirror.</summary>
+        private long Signature()
+        {
+            var hash = new HashCode();
+            foreach (var r in Members)
+            {
+                hash.Add(r);
+                hash.Add(r.Mesh);
+                hash.Add(r.Transform.LocalToWorld.GetDeterminant() < 0f);
+            }
+            return hash.ToHashCode();
+        }
+
+        private long Colours()
+        {
+            var hash = new HashCode();
+            foreach (var r in Members)
+                hash.Add(r.Material.Color);
+            return hash.ToHashCode();
+        }
+
+        private long Pose()
+        {
+            var hash = new HashCode();
+            foreach (var r in Members)
+                hash.Add(r.Transform.Version);
+            return hash.ToHashCode();
+        }
+
+        private static (Vector3 Centre, float Radius) SphereOf(MeshRenderer r)
+        {
+            var bounds = r.Mesh!.Bounds;
+            var scale = r.Transform.LossyScale;
+            return (r.Transform.TransformPoint(bounds.Center),
+                bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))));
+        }
+    }
+}

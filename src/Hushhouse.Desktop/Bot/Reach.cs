@@ -155,7 +155,7 @@ public sealed class Reach
     /// <summary>The middle of what shows of the thing from an eye: the surface point nearest the mean of those the eye meets first.</summary>
     private Vector3? Shows(Simulation simulation, Vector3 eye)
     {
-        if (target.IsDestroyed || Box(target) is not { } box)
+        if (target.IsDestroyed || Sighting.Bounds(target) is not { } box)
             return null;
         var seen = new List<Vector3>();
         for (int i = 0; i < Samples; i++)
@@ -175,15 +175,6 @@ public sealed class Reach
             return null;
         var mean = seen.Aggregate(Vector3.Zero, (a, b) => a + b) / seen.Count;
         return seen.MinBy(p => Vector3.DistanceSquared(p, mean));
-    }
-
-    private static BoundingBox? Box(SceneObject target)
-    {
-        BoundingBox? all = null;
-        foreach (var c in target.GetComponents<Collider>())
-            if (c.Enabled)
-                all = all is { } b ? new BoundingBox(Vector3.Min(b.Min, c.Bounds.Min), Vector3.Max(b.Max, c.Bounds.Max)) : c.Bounds;
-        return all;
     }
 
     private bool ViewMeets(Simulation simulation, BotView view) =>

@@ -49,6 +49,13 @@ public sealed class Aiming
         return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
     }
 
+    /// <summary>Keeps the view where it is this frame (the frame a press is made on).</summary>
+    public void Still(BotControls controls)
+    {
+        controls.Look = Vector2.Zero;
+        lastPixels = Vector2.Zero;
+    }
+
     /// <summary>Turns the eye onto a point.</summary>
     public float At(BotView view, BotControls controls, Vector3 point)
     {

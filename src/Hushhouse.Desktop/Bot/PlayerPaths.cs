@@ -296,7 +296,7 @@ public sealed class PlayerPaths
         carvedInFrame = simulation.Clock.FrameCount;
         carving.Clear();
         foreach (var door in doors)
-            if (!door.IsDestroyed && door.IsActiveAndEnabled && door.doorLocked && !door.DoorOpen)
+            if (!door.IsDestroyed && door.IsActiveAndEnabled && !door.DoorOpen && CannotOpen(door))
                 carving.Add(door);
         foreach (var door in doorLeaves)
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
@@ -321,6 +321,14 @@ public sealed class PlayerPaths
             standing.Close(at, half);
         }
     }
+
+    /// <summary>
+    /// A door the player cannot open: locked for the day or planked (its tag says so; only the enemy
+    /// opens a locked one), or rattling this moment. The rattle flag alone is up only while the handle
+    /// shakes, so a locked door went back into the plans a second after every try.
+    /// </summary>
+    public static bool CannotOpen(DoorComponent door) =>
+        door.doorLocked || door.SceneObject.Tag is DoorKind.LockedTag or DoorKind.BlockedTag;
 
     /// <summary>Round the resting leaf by the body's radius, down to the floor under it.</summary>
     private static (Vector3 At, Vector3 Half) LeafBox(DoorComponent door)

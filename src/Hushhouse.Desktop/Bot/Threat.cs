@@ -18,7 +18,7 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     private const float AlertReach = 12f;
     private const float NearOnFloor = 9f;
     private const float Touching = 6f;
-    private const float CalmFar = 14f;
+    private const float CalmFar = 18f;
     private const float CalmOtherFloor = 10f;
     private const float StoreyApart = 2.5f;
     // A clear line counts at once up close, further off only while the enemy faces his way.

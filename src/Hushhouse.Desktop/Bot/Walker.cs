@@ -234,7 +234,7 @@ public sealed class Walker
         {
             // A locked door does not open for us: the next plan goes round it. Any other was held by
             // the body in its swing: back off and try again.
-            if (door.doorLocked || door.SceneObject.Tag is DoorKind.LockedTag or DoorKind.BlockedTag)
+            if (PlayerPaths.CannotOpen(door))
                 Refused?.Invoke(door);
             else
             {

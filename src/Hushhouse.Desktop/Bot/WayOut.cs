@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
+using Hushhouse.Game.Days;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.State;
@@ -10,19 +11,36 @@ namespace Hushhouse.Desktop.Bot;
 /// Plans the next act of the escape from the scene: the fixture the held item works, else the next
 /// lock on the exit door and what it takes, followed down the chain of what stands before it (a
 /// drawer or the safe in front of the item, a fixture gating it, the item that fixture takes, and
-/// so on). Things that just failed are left alone for a while.
+/// so on). Everything is read afresh at each plan, so a capture's new day (the house partly set
+/// back, the hand emptied) or a drawer shut again only changes what the next plan finds. A thing
+/// that just failed is left alone for a while if anything else can be done; if nothing can, it is
+/// tried again at once, from the spots its earlier tries did not reach.
 /// </summary>
 public sealed class WayOut(PlayerPaths paths, BotView view)
 {
-    private const float ForgetFailure = 60f;
+    private const float ForgetFailure = 30f;
+    // With nothing else to do, a failed thing is tried again after this long (not at every frame).
+    private const float RetryAfter = 2f;
     // Deep enough for the playhouse: key, hatch, big cogwheel, small cogwheel, well, crank, boot, car key.
     private const int Deepest = 8;
     private const string CrankButton = "brunnsvevButton";
 
-    private readonly Dictionary<SceneObject, float> failedAt = [];
-    private float time;
+    private sealed record Setback(float At, int Times);
 
-    public void Failed(SceneObject target, float now) => failedAt[target] = now;
+    private readonly Dictionary<SceneObject, Setback> failed = [];
+    private Reach? issued;
+    private bool retrying;
+    private float time;
+    private startNewDay? days;
+    private float day = -1f;
+
+    public void Failed(SceneObject target, float now)
+    {
+        // Shut in front of it again: no fault of the thing's, the next plan opens what covers it.
+        if (issued is { Covered: true } && issued.Target == target)
+            return;
+        failed[target] = new Setback(now, (failed.GetValueOrDefault(target)?.Times ?? 0) + 1);
+    }
 
     /// <summary>Whether the held item may be let fall now (taking another drops it, and a dropped item is heard).</summary>
     public Func<Simulation, bool>? MayDrop { get; init; }
@@ -30,6 +48,30 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
     public Reach? Plan(Simulation simulation, float now)
     {
         time = now;
+        NewDay(simulation);
+        retrying = false;
+        issued = Next(simulation);
+        if (issued == null && failed.Count > 0)
+        {
+            retrying = true;
+            issued = Next(simulation);
+        }
+        return issued;
+    }
+
+    /// <summary>A new day sets the house partly back: what failed the day before is tried afresh.</summary>
+    private void NewDay(Simulation simulation)
+    {
+        if (days is null or { IsDestroyed: true })
+            days = simulation.FindComponent<startNewDay>();
+        float now = days?.daysCounter ?? 0f;
+        if (now != day)
+            failed.Clear();
+        day = now;
+    }
+
+    private Reach? Next(Simulation simulation)
+    {
         if (simulation.FindComponent<pickUp>() is not { } hand)
             return null;
         string? held = ExitPlan.Held(hand);
@@ -80,10 +122,8 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         if (spots.Count == 0 || Recent(target))
             return null;
         var key = rule.Press == Press.Open ? PlayerKeys.Use : PlayerKeys.Take;
-        return new Reach(target, key, spots, () => target.IsDestroyed || target.Tag != tag || !target.ActiveInHierarchy)
-        {
-            Hold = rule.Press == Press.Hold ? HeldControl : null,
-        };
+        return Act(target, key, spots, () => target.IsDestroyed || target.Tag != tag || !target.ActiveInHierarchy,
+            rule.Press == Press.Hold ? HeldControl : null);
     }
 
     /// <summary>The key of the crank's button while it shows, read off the button.</summary>
@@ -105,7 +145,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
             if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation) == false)
                 return null;
             if (clear.Count > 0)
-                return new Reach(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
+                return Act(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
             foreach (var blocked in spots)
             {
                 var cover = blocked.Hit;
@@ -113,7 +153,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
                 {
                     var open = Sighting.Spots(simulation, paths, cover, view.Feet).Where(s => s.Clear).ToList();
                     if (open.Count > 0)
-                        return new Reach(cover, PlayerKeys.Use, open, () => container.DoorOpen || container.DoorMoving);
+                        return Act(cover, PlayerKeys.Use, open, () => container.DoorOpen || container.DoorMoving);
                 }
                 foreach (var rule in ExitPlan.RulesFor(cover.Tag))
                     if (Work(simulation, hand, rule, cover, held, depth + 1) is { } act)
@@ -123,7 +163,14 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         return null;
     }
 
-    private bool Recent(SceneObject o) => failedAt.TryGetValue(o, out float at) && time - at < ForgetFailure;
+    /// <summary>An act on a thing; one tried before starts from the spots the earlier tries did not come to.</summary>
+    private Reach Act(SceneObject thing, Hushhouse.Engine.KeyAction key, List<Sight> spots, Func<bool> changed, Func<Simulation, string?>? hold = null)
+    {
+        int skip = spots.Count > 0 && failed.TryGetValue(thing, out var setback) ? setback.Times * Reach.MostSpots % spots.Count : 0;
+        return new Reach(thing, key, [.. spots.Skip(skip), .. spots.Take(skip)], changed) { Hold = hold };
+    }
+
+    private bool Recent(SceneObject o) => failed.TryGetValue(o, out var setback) && time - setback.At < (retrying ? RetryAfter : ForgetFailure);
 
     private bool Carried(SceneObject o) => view.Player != null && o.Transform.Root == view.Player.Transform.Root;
 }

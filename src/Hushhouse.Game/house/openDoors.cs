@@ -14,7 +14,7 @@ namespace Hushhouse.Game.House;
 /// </summary>
 public sealed class openDoors : Component
 {
-    private const float AimReach = 4f;
+    public const float AimReach = 4f;
     private const float HintSeconds = 3f;
 
     /// <summary>Layers the aim ignores; inverted at start into the layers it sees.</summary>

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hushhouse.Desktop.Bot;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
+using Hushhouse.Game.House;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Tests.Days;
@@ -63,5 +65,39 @@ public class BotWalkTests
                 failures.Add($"{room.Id}: {walker.State} at {view.Feet}, heading for {to} ");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <summary>
+    /// A door locked for the day is no way for the player, however long ago its handle last rattled:
+    /// the plan out of the start bedroom with `door1` locked takes the duct. The rattle flag alone
+    /// closed it off only while the handle shook, so the bot walked into it again every few seconds.
+    /// </summary>
+    [Fact]
+    public void A_door_locked_for_the_day_is_planned_round()
+    {
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+        var paths = PlayerPaths.Bake(sim);
+        var door = sim.Find("door1")!;
+        var doorway = Walker.DoorCentre(door.GetComponent<DoorComponent>()!);
+        var from = FloorOf(paths, "StartBedroom");
+        var to = FloorOf(paths, "UpperCorridor");
+        var corners = new List<Vector3>();
+
+        Assert.True(paths.Plan(sim, from, to, corners));
+        Assert.Contains(corners, c => BotView.Flat(c, doorway) < 1f);
+
+        door.Tag = DoorKind.LockedTag;
+        sim.Step(Frame);
+        Assert.True(paths.Plan(sim, from, to, corners));
+        Assert.DoesNotContain(corners, c => BotView.Flat(c, doorway) < 1f);
+    }
+
+    private static Vector3 FloorOf(PlayerPaths paths, string roomId)
+    {
+        var room = HouseLayout.Rooms.Single(r => r.Id == roomId);
+        var a = room.Area;
+        return paths.FloorIn(a.MinX, a.MinZ, a.MaxX, a.MaxZ, room.FloorY)!.Value;
     }
 }

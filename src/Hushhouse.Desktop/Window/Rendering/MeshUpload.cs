@@ -90,6 +90,17 @@ internal sealed class MeshUpload
     }
 
     /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
+    /// <summary>Writes one vertex's position and normal into a mesh's own arrays.</summary>
+    public static unsafe void PutVertex(Mesh mesh, int i, Vector3 position, Vector3 normal)
+    {
+        mesh.Vertices[i * 3] = position.X;
+        mesh.Vertices[i * 3 + 1] = position.Y;
+        mesh.Vertices[i * 3 + 2] = position.Z;
+        mesh.Normals[i * 3] = normal.X;
+        mesh.Normals[i * 3 + 1] = normal.Y;
+        mesh.Normals[i * 3 + 2] = normal.Z;
+    }
+
     public unsafe Mesh Upload(bool dynamic = false)
     {
         var mesh = new Mesh(Positions.Count, Indices.Count / 3);
@@ -110,12 +121,7 @@ internal sealed class MeshUpload
             var p = Positions[i];
             var n = Normals[i];
             var c = Colors[i];
-            mesh.Vertices[i * 3] = p.X;
-            mesh.Vertices[i * 3 + 1] = p.Y;
-            mesh.Vertices[i * 3 + 2] = p.Z;
-            mesh.Normals[i * 3] = n.X;
-            mesh.Normals[i * 3 + 1] = n.Y;
-            mesh.Normals[i * 3 + 2] = n.Z;
+            PutVertex(mesh, i, p, n);
             mesh.TexCoords[i * 2] = Uvs[i].X;
             // Engine textures keep row 0 at the top, as raylib uploads them; v runs upwards in the engine.
             mesh.TexCoords[i * 2 + 1] = 1f - Uvs[i].Y;

@@ -147,12 +147,7 @@ internal sealed class PartBatches : IDisposable
                     int source = upload.Sources[i];
                     var p = Handedness.ToGl(Vector3.Transform(positions[source], world));
                     var n = Handedness.ToGl(Vector3.Normalize(Vector3.TransformNormal(sourceNormals[source], normals)));
-                    mesh.Vertices[i * 3] = p.X;
-                    mesh.Vertices[i * 3 + 1] = p.Y;
-                    mesh.Vertices[i * 3 + 2] = p.Z;
-                    mesh.Normals[i * 3] = n.X;
-                    mesh.Normals[i * 3 + 1] = n.Y;
-                    mesh.Normals[i * 3 + 2] = n.Z;
+                    MeshUpload.PutVertex(mesh, i, p, n);
                 }
                 start = memberEnds[k];
             }

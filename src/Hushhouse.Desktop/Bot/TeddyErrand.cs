@@ -38,8 +38,9 @@ public sealed class TeddyErrand : IErrand
     public bool Tick(BotTurn turn)
     {
         var simulation = turn.Simulation;
-        carrying = simulation.FindComponent<pickUp>() is { } held && ExitPlan.Held(held) == ItemRows.Teddy;
-        if (Placed(simulation) || (rest -= turn.Dt) > 0f || simulation.FindComponent<pickUp>() is not { } hand)
+        var hand = simulation.FindComponent<pickUp>();
+        carrying = hand != null && ExitPlan.Held(hand) == ItemRows.Teddy;
+        if (Placed(simulation) || (rest -= turn.Dt) > 0f || hand == null)
             return false;
         if ((afterDrop -= turn.Dt) > 0f)
         {

@@ -61,11 +61,20 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
             return false;
         var head = floor + new Vector3(0f, StandingHead, 0f);
         var line = head - eye.Position;
-        var range = DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
-        if (line.LengthSquared() >= range || simulation.Physics.Linecast(eye.Position, head, out _, sight.layerMask))
+        if (line.LengthSquared() >= LongestSight(simulation) || simulation.Physics.Linecast(eye.Position, head, out _, sight.layerMask))
             return false;
+        return Facing(enemy, line) > 0f;
+    }
+
+    /// <summary>The square of the eye's longest range on this level, as its sight test compares it.</summary>
+    private static float LongestSight(Simulation simulation) =>
+        DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
+
+    /// <summary>The cosine between the enemy's facing and a line from it, both seen from above.</summary>
+    private static float Facing(EnemyAIVorkla enemy, Vector3 line)
+    {
         var facing = enemy.Transform.Forward;
-        return Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), Vector3.Normalize(new Vector3(line.X, 0f, line.Z))) > 0f;
+        return Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), Vector3.Normalize(new Vector3(line.X, 0f, line.Z)));
     }
 
     private const float StandingHead = 1.6f;
@@ -82,13 +91,10 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     {
         if (simulation.FindComponent<EnemyEye>() is not { myTransform: { } eye, target: { } body } sight)
             return false;
-        var range = DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
         var line = body.Position - eye.Position;
-        if (line.LengthSquared() >= range || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)
+        if (line.LengthSquared() >= LongestSight(simulation) || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)
             || hit.SceneObject.Name != body.SceneObject.Name)
             return false;
-        var facing = enemy.Transform.Forward;
-        var flat = Vector3.Normalize(new Vector3(line.X, 0f, line.Z));
-        return sameFloor && distance < ExposedAnyway || Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), flat) > FacingCos;
+        return sameFloor && distance < ExposedAnyway || Facing(enemy, line) > FacingCos;
     }
 }

@@ -235,8 +235,6 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (batch.Members.Count == 0)
             return;
-        if (batch.Members.Count == 0)
-            return;
         // Made as soon as the parts come together, seen or not, so that a thing first seen later
         // costs no frame the making (and its garbage): it arrives with the scene.
         if (!batch.IsBuilt)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies.Hearing;
 
@@ -7,7 +8,10 @@ namespace Hushhouse.Game.Days;
 /// <summary>
 /// Puts fallen furniture back. A piece that has fallen carries its name with "(Clone)"; it is
 /// replaced by a fresh copy at its home, which takes the plain name half a second later. Pieces
-/// still standing are passed over at once, so k fallen pieces take about k half seconds.
+/// still standing are passed over at once, so k fallen pieces take about k half seconds. A piece
+/// that another fallen piece stood on is put back too when it has been shoved off its home: the
+/// fallen one, put back into the air, would fall again and be heard, and the enemy would come to
+/// clean up after it for ever.
 /// </summary>
 public sealed class furnitureControlls : Component
 {
@@ -95,16 +99,25 @@ public sealed class furnitureControlls : Component
         ("MetalCanOuthouse", BurkOH, BurkOHPos),
     ];
 
+    /// <summary>Which piece stands on which: a lamp on its table.</summary>
+    public IReadOnlyDictionary<string, string> Supports { get; set; } = new Dictionary<string, string>();
+
+    /// <summary>How far a support may be shoved, or turned, and still carry what stood on it.</summary>
+    private const float ShovedMetres = 0.1f;
+    private const float ShovedDegrees = 10f;
+
     // The pieces with their fallen names, made at the first clean-up: the enemy cleans up every little
     // while, and building the table and both names of every piece each time was garbage for nothing.
-    private (string Name, string Fallen, Template? Template, Transform? Home)[]? cleanUpOrder;
+    private (string Name, string Fallen, Template? Template, Transform? Home, string[] CarriedFallen)[]? cleanUpOrder;
 
     public IEnumerator cleanUp()
     {
-        cleanUpOrder ??= [.. Pieces.Select(static p => (p.Name, p.Name + FallingObject.FallenSuffix, p.Template, p.Home))];
-        foreach (var (name, fallenName, template, home) in cleanUpOrder)
+        cleanUpOrder ??= [.. Pieces.Select(p => (p.Name, p.Name + FallingObject.FallenSuffix, p.Template, p.Home,
+            Supports.Where(s => s.Value == p.Name).Select(s => s.Key + FallingObject.FallenSuffix).ToArray()))];
+        foreach (var (name, fallenName, template, home, carriedFallen) in cleanUpOrder)
         {
-            if (Find(fallenName) is not { } fallen)
+            var fallen = Find(fallenName) ?? ShovedUnderFallen(name, home, carriedFallen);
+            if (fallen == null)
                 continue;
             Destroy(fallen);
             if (template != null && home != null)
@@ -115,5 +128,20 @@ public sealed class furnitureControlls : Component
             if (copy != null)
                 copy.Name = name;
         }
+    }
+
+    /// <summary>The standing piece, when it has been shoved off its home and something it carried has fallen.</summary>
+    private SceneObject? ShovedUnderFallen(string name, Transform? home, string[] carriedFallen)
+    {
+        if (home == null || Find(name) is not { } standing)
+            return null;
+        bool carriedOneFell = false;
+        foreach (var carried in carriedFallen)
+            carriedOneFell |= Find(carried) != null;
+        if (!carriedOneFell)
+            return null;
+        var at = standing.Transform;
+        float turned = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(at.Rotation, home.Rotation)))) * 180f / MathF.PI;
+        return Vector3.Distance(at.Position, home.Position) > ShovedMetres || turned > ShovedDegrees ? standing : null;
     }
 }

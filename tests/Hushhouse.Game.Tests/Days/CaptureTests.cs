@@ -106,6 +106,30 @@ public class CaptureTests
     }
 
     [Fact]
+    public void A_lamp_that_fell_off_its_shoved_table_goes_back_onto_the_table_and_stays_quiet()
+    {
+        var house = new DayHouse();
+        // Held still: walking up to the noise, the enemy would shove the table about itself.
+        house.Enemy.Enabled = false;
+        var table = house.Object("LitetBordVR");
+        var furniture = house.Get<furnitureControlls>("GameController");
+        var homes = furniture.Pieces.ToDictionary(p => p.Name, p => p.Home!);
+        table.Transform.Position += new Vector3(0f, 0f, 0.7f);
+        Assert.True(house.RunUntil(() => house.Sim.Find("LampaVR(Clone)") != null, 10f), "the lamp did not fall off the shoved table");
+
+        house.Enemy.vorklaHearObject = false;
+        int soundsBefore = ((HeadlessSoundOutput)house.Sim.Audio.Output).Played.Count;
+        furniture.StartSequence(furniture.cleanUp());
+        house.Seconds(8f);
+
+        var heard = ((HeadlessSoundOutput)house.Sim.Audio.Output).Played.Skip(soundsBefore).Select(s => s.Clip).ToArray();
+        Assert.DoesNotContain("glassFall", heard);
+        Assert.False(house.Enemy.vorklaHearObject, "the lamp put back fell again and was heard");
+        foreach (var name in new[] { "LitetBordVR", "LampaVR" })
+            Assert.True(Vector3.Distance(homes[name].Position, house.Object(name).Transform.Position) < 0.05f, $"{name} is not back home");
+    }
+
+    [Fact]
     public void Only_the_first_capture_after_the_house_loads_zooms_the_view()
     {
         var house = new DayHouse();

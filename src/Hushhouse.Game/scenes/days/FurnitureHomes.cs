@@ -41,6 +41,9 @@ internal static class FurnitureHomes
         (f.Pedistal, f.PedistalPos) = Piece(sim, homes, "Pedistal", "PedistalPos");
         (f.Manikin, f.ManikinPos) = Piece(sim, homes, "ManikinDoll", "ManikinPos");
         (f.BurkOH, f.BurkOHPos) = Piece(sim, homes, "MetalCanOuthouse", "BurkOHPos");
+        f.Supports = HouseNoiseMakers.Furniture
+            .Where(p => p.StandsOn != null)
+            .ToDictionary(p => p.Name, p => p.StandsOn!);
     }
 
     private static (Template?, Transform?) Piece(Simulation sim, Transform homes, string name, string homeName)

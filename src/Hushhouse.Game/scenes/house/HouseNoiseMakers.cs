@@ -30,8 +30,11 @@ internal static class HouseNoiseMakers
         Leaning,
     }
 
-    /// <summary>A falling piece of furniture: its member of the family, its clip (a family of variants for paintings) and how it rests.</summary>
-    public sealed record Piece(string Name, Type Member, string Clip, Rest Rest, float Mass);
+    /// <summary>
+    /// A falling piece of furniture: its member of the family, its clip (a family of variants for
+    /// paintings), how it rests and, for a piece that stands on another loose piece, that piece.
+    /// </summary>
+    public sealed record Piece(string Name, Type Member, string Clip, Rest Rest, float Mass, string? StandsOn = null);
 
     private static readonly Type Fall = typeof(objectFallFloor);
     private static readonly Type Picture = typeof(objectsFallFloorTavla);
@@ -42,7 +45,7 @@ internal static class HouseNoiseMakers
     public static readonly IReadOnlyList<Piece> Furniture =
     [
         new("LitetBordVR", Fall, "furnitureFall", Rest.Standing, 8f),
-        new("LampaVR", Fall, "glassFall", Rest.Raised, 1.5f),
+        new("LampaVR", Fall, "glassFall", Rest.Raised, 1.5f, StandsOn: "LitetBordVR"),
         new("TavlaVR", Picture, Paintings, Rest.Hanging, 3f),
         new("RumBVTavla", Picture, Paintings, Rest.Hanging, 3f),
         new("RumBVLampa", Fall, "glassFall", Rest.Standing, 4f),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Tests.Enemies;
 
@@ -24,6 +25,46 @@ public class FallingFurnitureTests
             var moved = Vector3.Distance(obj.Transform.Position, start[piece.Name]);
             Assert.True(moved < 0.05f, $"{piece.Name} moved {moved:0.00} m by itself");
         }
+    }
+
+    public static TheoryData<string> OnTheWall =>
+        [.. HouseNoiseMakers.Furniture.Where(p => p.Rest is HouseNoiseMakers.Rest.Hanging or HouseNoiseMakers.Rest.Leaning).Select(p => p.Name)];
+
+    /// <summary>
+    /// What brushes a piece on the wall down is felt in its own room only: the volume reached as far
+    /// behind it as before it, through the wall, so the player walking along the hall brought down
+    /// the living room's and the kitchen's paintings, and the west yard the back hall's coat hanger.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OnTheWall))]
+    public void A_piece_on_the_wall_is_brushed_from_its_own_room_only(string name)
+    {
+        var house = new HearingHouse();
+        var piece = house.Sim.Find(name)!;
+        var room = HouseLayout.Room(HouseLayout.Place(name).Room).Area;
+        foreach (var volume in piece.GetComponents<Collider>().Where(c => c.IsTrigger))
+        {
+            var box = volume.Bounds;
+            Assert.True(box.Min.X >= room.MinX - 0.01f && box.Max.X <= room.MaxX + 0.01f && box.Min.Z >= room.MinZ - 0.01f && box.Max.Z <= room.MaxZ + 0.01f,
+                $"{name}'s volume {box.Min}..{box.Max} reaches out of its room");
+        }
+    }
+
+    [Fact]
+    public void Walking_along_the_hall_leaves_the_living_room_painting_on_its_wall()
+    {
+        var house = new HearingHouse();
+        var start = house.Sim.Find("TavlaVR")!.Transform.Position;
+        // The hall side of the living room's east wall, the body's edge against it.
+        float x = HouseLayout.Room("Hall").Area.MinX + PlayerRig.MoverRadius + 0.05f;
+        for (float z = 0.6f; z <= 3f; z += 0.1f)
+        {
+            house.PlacePlayer(new Vector3(x, 0f, z));
+            house.Run(HearingHouse.Frame * 2);
+        }
+        house.Run(1f);
+        Assert.False(house.Enemy.vorklaHearObject);
+        Assert.True(Vector3.Distance(start, house.Sim.Find("TavlaVR")!.Transform.Position) < 0.01f);
     }
 
     [Theory]

@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 9f82892f4335fb43
-        sounds 1520 of 37 clips, enemy destinations 292, objects 2247
+        digest c9e650281ef7b6ef
+        sounds 1505 of 33 clips, enemy destinations 104, objects 2201
         player 13.500 4.980 4.358
-        enemy 20.674 0.000 11.259
+        enemy 2.141 0.000 12.067
         """;
 
     [Fact]

@@ -266,6 +266,7 @@ public static partial class HousePlaces
             P("kylDoor", "Kitchen", PlaceKind.Cupboard, 23.6f, y, 1.2f, -90, "OpenCloseKyl, resetDay", "the fridge door") with { Tag = DoorKind.Fridge.ClosedTag },
             Item("ItemMelon", "Kitchen", 23.3f, y + 1.0f, 1.2f, "melon", "the melon, in the fridge"),
             Furniture("KitchenTable", "Kitchen", 20, y, 5, 0, "none", "the kitchen table"),
+            // Well in from the table's ends: the enemies' bodies sweep over its edge as they walk by.
             Furniture("Tallrik1", "Kitchen", 19.4f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("Tallrik2", "Kitchen", 20, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("Tallrik3", "Kitchen", 20.6f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
@@ -289,7 +290,8 @@ public static partial class HousePlaces
             P("KnarrandeGolvExtreme", "GroundCorridor", PlaceKind.Marker, 18, y, 9.3f, 0, "startNewDay", "the set of creaking boards of the Extreme level"),
             Volume("KnarrandeGolvExtreme1", "GroundCorridor", 18, y + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards mid-corridor"),
             Volume("KnarrandeGolvExtreme2", "UpperCorridor", 6, UpperY + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards upstairs west"),
-            Volume("KnarrandeGolvExtreme3", "StairHall", 16, y + 0.3f, 12, new(2.4f, 0.6f, 1.4f), "VorklaHear", "creaking boards at the foot of the stairs"),
+            // Back from the corridor wall by more than the body, so the arch is reached round them.
+            Volume("KnarrandeGolvExtreme3", "StairHall", 16, y + 0.3f, 12.5f, new(2.4f, 0.6f, 1.4f), "VorklaHear", "creaking boards at the foot of the stairs"),
             Volume("KnarrandeGolvExtreme4", "UpperCorridor", 22, UpperY + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards upstairs east"),
 
             // Back hall and the small bedrooms.

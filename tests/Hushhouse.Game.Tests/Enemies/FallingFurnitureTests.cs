@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hushhouse.Desktop.Bot;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.Player;
@@ -25,6 +27,37 @@ public class FallingFurnitureTests
             var moved = Vector3.Distance(obj.Transform.Position, start[piece.Name]);
             Assert.True(moved < 0.05f, $"{piece.Name} moved {moved:0.00} m by itself");
         }
+    }
+
+    /// <summary>
+    /// The second enemy's rounds of the ground floor, each waypoint walked to from the one before,
+    /// knock nothing over: its body is wider than the room its graph keeps from the furniture, and it
+    /// shoved a plate off the end of the kitchen table on its first round, before the player was even
+    /// up, and again each day after the reset put the plate back.
+    /// </summary>
+    [Fact]
+    public void The_second_enemy_walking_its_round_knocks_no_furniture_off()
+    {
+        var house = new HearingHouse();
+        house.Enemy.Enabled = false;
+        var pursuer = house.Sim.Find("NOS")!.GetComponent<AIfollow>()!;
+        var start = HouseNoiseMakers.Furniture.ToDictionary(p => p.Name, p => house.Sim.Find(p.Name)!.Transform.Position);
+        var moved = new Dictionary<string, string>();
+        for (int round = 0; round < 2; round++)
+            for (int n = 1; n <= 7; n++)
+            {
+                var waypoint = house.Sim.Find("Nav" + n)!;
+                for (float t = 0f; t < 30f && BotView.Flat(pursuer.Transform.Position, waypoint.Transform.Position) > 1.5f; t += HearingHouse.Frame)
+                {
+                    pursuer.target = waypoint;
+                    house.Run(HearingHouse.Frame);
+                }
+                foreach (var piece in HouseNoiseMakers.Furniture)
+                    if (Vector3.Distance(house.Sim.Find(piece.Name)!.Transform.Position, start[piece.Name]) > 0.05f)
+                        moved.TryAdd(piece.Name, $"{piece.Name} (on the way to Nav{n})");
+            }
+        Assert.True(moved.Count == 0, string.Join(", ", moved.Values));
+        Assert.False(house.Enemy.vorklaHearObject);
     }
 
     public static TheoryData<string> OnTheWall =>

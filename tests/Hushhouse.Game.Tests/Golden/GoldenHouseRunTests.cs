@@ -19,10 +19,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest c9e650281ef7b6ef
-        sounds 1505 of 33 clips, enemy destinations 104, objects 2201
-        player 13.500 4.980 4.358
-        enemy 2.141 0.000 12.067
+        digest 972d9023f357760d
+        sounds 1443 of 31 clips, enemy destinations 150, objects 2201
+        player 12.063 4.980 0.500
+        enemy 16.214 3.600 14.307
         """;
 
     [Fact]

@@ -267,9 +267,10 @@ public static partial class HousePlaces
             Item("ItemMelon", "Kitchen", 23.3f, y + 1.0f, 1.2f, "melon", "the melon, in the fridge"),
             Furniture("KitchenTable", "Kitchen", 20, y, 5, 0, "none", "the kitchen table"),
             // Well in from the table's ends: the enemies' bodies sweep over its edge as they walk by.
-            Furniture("Tallrik1", "Kitchen", 19.4f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
+            // Well in from the table's ends: the enemies' bodies sweep over its edge as they walk by.
+            Furniture("Tallrik1", "Kitchen", 19.6f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("Tallrik2", "Kitchen", 20, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
-            Furniture("Tallrik3", "Kitchen", 20.6f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
+            Furniture("Tallrik3", "Kitchen", 20.4f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("TavlaKitchen", "Kitchen", 16.1f, y + 1.8f, 5, 90, FallenPicture, "a painting on the west wall"),
             P("VorklaStartPos2", "Kitchen", PlaceKind.SpawnPoint, 22, y, 6, -90, "vorklaRestart", "second return place of a knocked-out enemy"),
             P("padlockCodePL1", "Kitchen", PlaceKind.ItemPlace, 20, y + 0.9f, 5.4f, 0, "CheckExitDoor", "first place of the code note: the kitchen table") with { Tag = "dpadlockCode" },

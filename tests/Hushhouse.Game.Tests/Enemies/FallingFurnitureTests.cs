@@ -30,34 +30,58 @@ public class FallingFurnitureTests
     }
 
     /// <summary>
-    /// The second enemy's rounds of the ground floor, each waypoint walked to from the one before,
-    /// knock nothing over: its body is wider than the room its graph keeps from the furniture, and it
-    /// shoved a plate off the end of the kitchen table on its first round, before the player was even
-    /// up, and again each day after the reset put the plate back.
+    /// The second enemy on its own rounds of the ground floor knocks nothing off or over. Its graph
+    /// keeps its middle half a cell from fixed furniture, under its body's 0.45 m: walking by the
+    /// kitchen table it swept over the table's end and shoved a plate off on its first round, before
+    /// the player was even up, and again each day after the reset put the plate back.
     /// </summary>
     [Fact]
-    public void The_second_enemy_walking_its_round_knocks_no_furniture_off()
+    public void The_second_enemy_walking_its_rounds_knocks_no_furniture_off()
     {
         var house = new HearingHouse();
         house.Enemy.Enabled = false;
         var pursuer = house.Sim.Find("NOS")!.GetComponent<AIfollow>()!;
+        var moved = Tour(house, [1, 2, 3, 4, 5, 6, 7, 1, 2, 3, 4, 5, 6, 7], pursuer.Transform, to => pursuer.target = to);
+        Assert.True(moved.Count == 0, string.Join(", ", moved));
+    }
+
+    /// <summary>
+    /// The enemy walking out from the living room to each other waypoint of the ground floor knocks
+    /// nothing off or over. Its graph knows nothing of a loose piece: it walked from the living room
+    /// to the hall straight through the small table in the middle of the room, and the lamp fell.
+    /// </summary>
+    [Fact]
+    public void The_enemy_walking_out_of_the_living_room_knocks_no_furniture_off()
+    {
+        var house = new HearingHouse();
+        house.Enemy.Enabled = false;
+        house.Sim.Find("NOS")!.GetComponent<AIfollow>()!.Enabled = false;
+        var agent = house.EnemyObject.GetComponent<NavAgent>()!;
+        var moved = Tour(house, [4, 1, 4, 2, 4, 3, 4, 5, 4, 6, 4, 7, 4], agent.Transform, to => agent.SetDestination(to.Transform.Position));
+        Assert.True(moved.Count == 0, string.Join(", ", moved));
+        Assert.False(house.Enemy.vorklaHearObject);
+    }
+
+    /// <summary>Walks an enemy to each waypoint in turn; the pieces of furniture that moved, with the leg they moved on.</summary>
+    private static List<string> Tour(HearingHouse house, int[] waypoints, Transform walker, Action<SceneObject> head)
+    {
         var start = HouseNoiseMakers.Furniture.ToDictionary(p => p.Name, p => house.Sim.Find(p.Name)!.Transform.Position);
         var moved = new Dictionary<string, string>();
-        for (int round = 0; round < 2; round++)
-            for (int n = 1; n <= 7; n++)
+        int from = 0;
+        foreach (int n in waypoints)
+        {
+            var waypoint = house.Sim.Find("Nav" + n)!;
+            for (float t = 0f; t < 40f && BotView.Flat(walker.Position, waypoint.Transform.Position) > 1.5f; t += HearingHouse.Frame)
             {
-                var waypoint = house.Sim.Find("Nav" + n)!;
-                for (float t = 0f; t < 30f && BotView.Flat(pursuer.Transform.Position, waypoint.Transform.Position) > 1.5f; t += HearingHouse.Frame)
-                {
-                    pursuer.target = waypoint;
-                    house.Run(HearingHouse.Frame);
-                }
-                foreach (var piece in HouseNoiseMakers.Furniture)
-                    if (Vector3.Distance(house.Sim.Find(piece.Name)!.Transform.Position, start[piece.Name]) > 0.05f)
-                        moved.TryAdd(piece.Name, $"{piece.Name} (on the way to Nav{n})");
+                head(waypoint);
+                house.Run(HearingHouse.Frame);
             }
-        Assert.True(moved.Count == 0, string.Join(", ", moved.Values));
-        Assert.False(house.Enemy.vorklaHearObject);
+            foreach (var piece in HouseNoiseMakers.Furniture)
+                if (Vector3.Distance(house.Sim.Find(piece.Name)!.Transform.Position, start[piece.Name]) > 0.05f)
+                    moved.TryAdd(piece.Name, $"{piece.Name} (Nav{from} to Nav{n})");
+            from = n;
+        }
+        return [.. moved.Values];
     }
 
     public static TheoryData<string> OnTheWall =>

@@ -237,8 +237,10 @@ public static partial class HousePlaces
             Drawer("loda1", "LivingRoom", 0.5f, y + 0.9f, 6.5f, 90, "bureau, upper drawer"),
             Drawer("loda2", "LivingRoom", 0.5f, y + 0.5f, 6.5f, 90, "bureau, lower drawer"),
             Item("ItemVas", "LivingRoom", 0.5f, y + 1.3f, 7, "vas", "a vase on the bureau"),
-            Furniture("LitetBordVR", "LivingRoom", 7, y, 5, 0, Fallen, "a small table"),
-            P("LampaVR", "LivingRoom", PlaceKind.Lamp, 7, y + 0.9f, 5, 0, Fallen, "the lamp on the small table"),
+            // In the corner by the hall, off the ways between the room's openings: the enemies' graph
+            // does not know a loose body, and walked them through the table in the middle of the room.
+            Furniture("LitetBordVR", "LivingRoom", 8.8f, y, 7, 0, Fallen, "a small table"),
+            P("LampaVR", "LivingRoom", PlaceKind.Lamp, 8.8f, y + 0.9f, 7, 0, Fallen, "the lamp on the small table"),
             Furniture("TavlaVR", "LivingRoom", 9.9f, y + 1.8f, 1.5f, -90, FallenPicture, "a painting on the east wall"),
             P("window", "LivingRoom", PlaceKind.Mechanism, 5, y + 0.9f, 0, 0, "PlayerWindowController (\"WindowOpenClose\"), openDoors",
                 "the window the player climbs through") with { Tag = "window" },

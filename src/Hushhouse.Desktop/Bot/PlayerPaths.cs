@@ -39,6 +39,8 @@ public sealed class PlayerPaths
     private readonly List<DoorComponent> carving = [];
     private readonly List<DoorComponent> carved = [];
     private readonly List<DoorComponent> doorLeaves = [];
+    private readonly List<BoundingBox> traps = [];
+    private readonly List<BoundingBox> trapsClosed = [];
     // Every door of the house, which builds them all as it loads.
     private readonly List<DoorComponent> doors = [];
     private long carvedInFrame = -1;
@@ -301,8 +303,9 @@ public sealed class PlayerPaths
     }
 
     /// <summary>
-    /// Closes the doorways of locked doors (reopened once they unlock) and the floor where an open leaf
-    /// of a doorway rests, which the bake left walkable like every leaf.
+    /// Closes the doorways of locked doors (reopened once they unlock), the floor where an open leaf
+    /// of a doorway rests, which the bake left walkable like every leaf, and the floor round an armed
+    /// bear trap.
     /// </summary>
     private void CarveDoors(Simulation simulation)
     {
@@ -317,11 +320,17 @@ public sealed class PlayerPaths
         foreach (var door in doorLeaves)
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
                 carving.Add(door);
-        if (carving.SequenceEqual(carved))
+        traps.Clear();
+        foreach (var trap in simulation.FindComponents<BearTrap>())
+            if (trap.SceneObject.Tag == BearTrap.ArmedTag && Sighting.Bounds(trap.SceneObject) is { } box)
+                traps.Add(box);
+        if (carving.SequenceEqual(carved) && traps.SequenceEqual(trapsClosed))
             return;
         version++;
         carved.Clear();
         carved.AddRange(carving);
+        trapsClosed.Clear();
+        trapsClosed.AddRange(traps);
         crouched.OpenAll();
         standing.OpenAll();
         foreach (var (at, half) in refused)
@@ -336,6 +345,13 @@ public sealed class PlayerPaths
             var (at, half) = door.DoorOpen ? LeafBox(door) : (Walker.DoorCentre(door), LockedDoorHalf);
             crouched.Close(at, half);
             standing.Close(at, half);
+        }
+        // An armed trap the enemy dropped holds whoever steps into its volume: round it by the body.
+        foreach (var box in trapsClosed)
+        {
+            var half = box.Size / 2f + new Vector3(NoisyClearances[^1], 0.5f, NoisyClearances[^1]);
+            crouched.Close(box.Center, half);
+            standing.Close(box.Center, half);
         }
     }
 

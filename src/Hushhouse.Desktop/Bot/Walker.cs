@@ -44,6 +44,7 @@ public sealed class Walker
     private readonly List<Vector3> scratch = [];
     private (Passage Way, Vector3 From, Vector3 To)? via;
     private float climbTime, doorTime, portWait;
+    private bool holdingRemove;
 
     public Walker(PlayerPaths paths, Aiming aiming, int seed)
     {
@@ -83,6 +84,8 @@ public sealed class Walker
     {
         controls.Walk = 0;
         controls.Step = 0;
+        if (OutOfTrap(simulation, view, controls))
+            return;
         if (State != WalkState.Walking)
             return;
         var settings = simulation.Settings;
@@ -158,6 +161,29 @@ public sealed class Walker
             from = corners[i];
         }
         return corners[^1];
+    }
+
+    /// <summary>
+    /// Held by a bear trap: looks down at it and holds the remove key until it lets go (the key works
+    /// only while the trap is looked at); true while held. Walking on would press against it for ever.
+    /// </summary>
+    private bool OutOfTrap(Simulation simulation, BotView view, BotControls controls)
+    {
+        var trap = simulation.FindComponents<BearTrap>().FirstOrDefault(t => t.playerStuck && t.SceneObject.Tag == BearTrap.HoldingTag);
+        if (trap == null)
+        {
+            if (holdingRemove)
+                controls.Hold(removeBeartrap.Key, false);
+            holdingRemove = false;
+            return false;
+        }
+        // Straight down is past the look's limit: the key works once the view's ray meets the trap at all.
+        aiming.At(view, controls, Sighting.Middle(trap.SceneObject));
+        holdingRemove = simulation.Physics.Raycast(view.Eye, view.Forward, out var hit, seeBearTrap.Reach, ~256)
+            && hit.SceneObject.CompareTag(BearTrap.HoldingTag);
+        controls.Hold(removeBeartrap.Key, holdingRemove);
+        planned = false;
+        return true;
     }
 
     /// <summary>A way through one climbed passage: walk to its near side first.</summary>

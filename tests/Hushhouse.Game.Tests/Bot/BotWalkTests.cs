@@ -210,6 +210,69 @@ public class BotWalkTests
         return best;
     }
 
+    /// <summary>An armed bear trap the enemy dropped across the kitchen is walked round, not into.</summary>
+    [Fact]
+    public void An_armed_bear_trap_on_the_way_is_walked_round()
+    {
+        var house = new Traps.TrapHouse();
+        var trapAt = new Vector3(18f, 0f, 4f);
+        var trap = house.DropTrap(trapAt);
+        house.Stand(trapAt + new Vector3(0f, 0f, 3f), yaw: 180f);
+        house.Step(25);
+        var paths = PlayerPaths.Bake(house.Sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        walker.Go(trapAt - new Vector3(0f, 0f, 2.5f), within: 0.3f);
+        for (float t = 0f; t < 20f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
+        {
+            view.Read(house.Sim);
+            aiming.Observe(view);
+            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
+            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
+            house.Step();
+        }
+        Assert.Equal(WalkState.Arrived, walker.State);
+        Assert.Equal(BearTrap.ArmedTag, trap.Tag);
+    }
+
+    /// <summary>
+    /// Caught in a bear trap on his way, the walker looks down at it and holds the remove key until
+    /// it opens, then walks on. It used to press the walking key against the trap for the rest of
+    /// the day (seen for twenty minutes in the west yard on Extreme).
+    /// </summary>
+    [Fact]
+    public void Caught_in_a_bear_trap_the_walker_opens_it_and_walks_on()
+    {
+        var house = new Traps.TrapHouse();
+        var trapAt = new Vector3(12f, 0f, 3f);
+        var trap = house.DropTrap(trapAt);
+        // Walked into, the trap holds him at its edge.
+        house.Stand(trapAt + new Vector3(0f, 0f, 0.75f), yaw: 0f);
+        house.Step(3);
+        Assert.True(trap.GetComponent<BearTrap>()!.playerStuck);
+        var paths = PlayerPaths.Bake(house.Sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        walker.Go(FloorOf(paths, "Kitchen"), within: 0.5f);
+        float freedAt = -1f;
+        for (float t = 0f; t < 40f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
+        {
+            view.Read(house.Sim);
+            aiming.Observe(view);
+            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
+            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
+            house.Step();
+            if (freedAt < 0f && trap.IsDestroyed)
+                freedAt = t;
+        }
+        Assert.InRange(freedAt, 0f, 5f);
+        Assert.Equal(WalkState.Arrived, walker.State);
+    }
+
     private static Vector3 FloorOf(PlayerPaths paths, string roomId)
     {
         var room = HouseLayout.Rooms.Single(r => r.Id == roomId);

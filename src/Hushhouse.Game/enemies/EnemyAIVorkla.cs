@@ -941,6 +941,10 @@ public sealed class EnemyAIVorkla : Component
         }
         var caught = player?.SceneObject.GetComponent<playerCaught>();
         var crawl = playerHukaKnapp?.GetComponent<playerCrawl>();
+        var bank = playerSounds?.GetComponent<soundEffects>();
+        // Pulled out of a coffin or the car whichever way he is caught: hidden, the player's object is
+        // off, so the capture handed to it never ran and the enemy stood at the spot for ever.
+        bool pulledOut = PullOutOfHiding(bank);
         if (!playerCaughtLastTime)
         {
             crawl?.standUp();
@@ -953,20 +957,8 @@ public sealed class EnemyAIVorkla : Component
             yield break;
         }
 
-        var bank = playerSounds?.GetComponent<soundEffects>();
-        bool pulledOut = true;
-        if (playerHidingInCoffin)
-            PullOut(PlayerCoffinPos, coffinHead1, coffinLock, new Vector3(-153.846f, 0f, 0f));
-        else if (playerHidingInCoffinBackyard)
-            PullOut(PlayerCoffinBYPos, coffinHead2, coffinLockBY, new Vector3(165.669f, 0f, 0f));
-        else if (playerHidingInCar)
+        if (!pulledOut)
         {
-            PullOut(PlayerCarPos, carHead, null, Vector3.Zero);
-            bank?.CarOut();
-        }
-        else
-        {
-            pulledOut = false;
             playerNearVorkla = false;
             VorklaGonnaSmack = false;
         }
@@ -1031,6 +1023,23 @@ public sealed class EnemyAIVorkla : Component
             return;
         caught.startFOV = true;
         caught.vorklaTakePlayer = true;
+    }
+
+    /// <summary>Out of the coffin he hides in, or the car; false when he hides in neither.</summary>
+    private bool PullOutOfHiding(soundEffects? bank)
+    {
+        if (playerHidingInCoffin)
+            PullOut(PlayerCoffinPos, coffinHead1, coffinLock, new Vector3(-153.846f, 0f, 0f));
+        else if (playerHidingInCoffinBackyard)
+            PullOut(PlayerCoffinBYPos, coffinHead2, coffinLockBY, new Vector3(165.669f, 0f, 0f));
+        else if (playerHidingInCar)
+        {
+            PullOut(PlayerCarPos, carHead, null, Vector3.Zero);
+            bank?.CarOut();
+        }
+        else
+            return false;
+        return true;
     }
 
     private void PullOut(Transform? at, SceneObject? head, SceneObject? lid, Vector3 lidAngles)

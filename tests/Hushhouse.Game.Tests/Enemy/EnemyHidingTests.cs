@@ -57,6 +57,37 @@ public class EnemyHidingTests
     }
 
     /// <summary>
+    /// Seen hiding in a coffin or the car, the player is pulled out and caught, and the day ends. The
+    /// plain grab (every catch, as nothing sets the strike) only handed the capture to the player's
+    /// object, which is off while he hides: the capture never ran, and the enemy stood at the spot
+    /// for the rest of the game, starting its catch every 3 s.
+    /// </summary>
+    [Theory]
+    [InlineData("CoffinTrigger", "CoffinButton", "PlayerCoffinPos", 0.5f, 26.6f, 6.3f)]
+    [InlineData("CoffinBYTrigger", "CoffinButtonBackyard", "PlayerCoffinBYPos", 1.5f, -1.5f, 28f)]
+    [InlineData("CarTrigger", "CarButton", "PlayerCarPos", 0.5f, -15f, 8f)]
+    public void A_player_seen_hiding_in_a_coffin_or_the_car_is_pulled_out_and_caught(string besideIt, string button, string pulledTo, float stepIn, float enemyX, float enemyZ)
+    {
+        var house = new EnemyHouse();
+        // Where he would be put back out, a step in toward the spot: inside its volume, clear of it.
+        var outside = house.Sim.Find(pulledTo)!.Transform.Position;
+        var toward = house.Sim.Find(besideIt)!.Transform.Position with { Y = outside.Y };
+        var beside = outside + Vector3.Normalize(toward - outside) * stepIn;
+        house.PlacePlayer(beside);
+        Assert.NotNull(house.StepUntil(() => house.Sim.Find(button) != null, 1f));
+        // The enemy in the same room, out of its reach, looking at him.
+        var enemyAt = new Vector3(enemyX, beside.Y, enemyZ);
+        house.PlaceEnemy(enemyAt, Hushhouse.Desktop.Bot.BotView.YawTo(enemyAt, beside));
+        Assert.NotNull(house.StepUntil(() => house.Brain.vorklaIsFollow, 1f));
+        house.Tap("H");
+        Assert.False(house.Player.ActiveSelf);
+        var days = house.Sim.FindComponent<Hushhouse.Game.Days.startNewDay>()!;
+        Assert.NotNull(house.StepUntil(() => house.Player.ActiveSelf, 10f));
+        Assert.True(Vector3.Distance(house.Player.Transform.Position, house.Sim.Find(pulledTo)!.Transform.Position) < 2f);
+        Assert.NotNull(house.StepUntil(() => days.daysCounter > 1, 30f));
+    }
+
+    /// <summary>
     /// A seen player 4.2 units from the enemy's eyes: caught where the stairs lengthen the reach to 4.5,
     /// not on the floor, where it is 4.0.
     /// </summary>

@@ -210,6 +210,38 @@ public class BotWalkTests
         return best;
     }
 
+    /// <summary>
+    /// The walk down the kitchen along its west wall passes the painting there with the body's width
+    /// to spare: the plans knew of the boards and the clock, not of what hangs on the walls, and the
+    /// bot brushed the kitchen's painting down about once a game.
+    /// </summary>
+    [Fact]
+    public void A_walk_along_the_kitchen_wall_leaves_its_painting_hanging()
+    {
+        var house = new Traps.TrapHouse();
+        house.Stand(new Vector3(16.9f, 0f, 2f), yaw: 0f);
+        house.Step(5);
+        var painting = house.Sim.Find("TavlaKitchen")!;
+        var hangs = painting.Transform.Position;
+        var paths = PlayerPaths.Bake(house.Sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        walker.Go(new Vector3(16.9f, 0f, 7.3f), within: 0.4f);
+        for (float t = 0f; t < 20f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
+        {
+            view.Read(house.Sim);
+            aiming.Observe(view);
+            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
+            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
+            house.Step();
+        }
+        house.StepSeconds(1f);
+        Assert.Equal(WalkState.Arrived, walker.State);
+        Assert.True(Vector3.Distance(hangs, painting.Transform.Position) < 0.01f, "the painting fell");
+    }
+
     /// <summary>An armed bear trap the enemy dropped across the kitchen is walked round, not into.</summary>
     [Fact]
     public void An_armed_bear_trap_on_the_way_is_walked_round()

@@ -15,6 +15,7 @@ public sealed class Animation : Component
     // The last pass left every channel let go of its target: until a clip plays, a pass changes nothing.
     private bool atRest;
     private AnimationSystem? system;
+    private bool bindAhead;
 
     /// <summary>
     /// The clip <see cref="Play()"/> plays and that starts by itself when the object becomes active.
@@ -111,16 +112,21 @@ public sealed class Animation : Component
         PlayDefaultIfIdle();
     }
 
+    // Only the scene's own: a copy made in play (a dropped trap) binds the clips it plays as it plays
+    // them, rather than all of them at once.
+    protected internal override void Awake() => bindAhead = Simulation.SceneManager.BuildingScene;
+
     // Also here: an animation added to a live object wakes before its clips are added.
     protected internal override void Start()
     {
-        BindAhead();
+        if (bindAhead)
+            BindAhead();
         PlayDefaultIfIdle();
     }
 
     /// <summary>
-    /// Finds every clip's targets and event methods while the scene is being built, so that a door's
-    /// first swing in play does not. A clip with a target not there yet binds when it first plays.
+    /// Finds every clip's targets and event methods before play, so that a door's first swing does
+    /// not. A clip with a target not there yet binds when it first plays.
     /// </summary>
     private void BindAhead()
     {

@@ -33,7 +33,7 @@ public sealed class CharacterMover : Collider
     private readonly List<MoverHit> steppedHits = new(16);
     // Nothing in the world moves during one move, so the colliders near it are looked up once and
     // each push pass picks those its box touches, in the order the world's own query gives them.
-    private readonly List<Blocker> near = new(32);
+    private readonly List<Blocker> near = new(64);
     private JBoundingBox nearBox;
     private bool nearKnown;
     private float nearMargin;

@@ -120,7 +120,7 @@ public sealed partial class PhysicsWorld
     // ---- overlap queries shared by triggers, the mover and the navigation bake --------------------
 
     // Sized for the most a trigger or the mover meets in the house, so play does not grow it.
-    private readonly List<IDynamicTreeProxy> queryScratch = new(64);
+    private readonly List<IDynamicTreeProxy> queryScratch = new(256);
     // Resized for every box query; never part of the world.
     private readonly BoxShape overlapProbe = new(1f);
 

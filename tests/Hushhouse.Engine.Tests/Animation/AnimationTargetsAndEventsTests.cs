@@ -126,18 +126,32 @@ public class AnimationTargetsAndEventsTests
     [InlineData(ArmAtStart.There)]
     [InlineData(ArmAtStart.NotYetMade)]
     [InlineData(ArmAtStart.ReplacedByACopy)]
-    public void A_clip_first_played_after_the_animation_started_drives_the_arm_there_at_the_time(ArmAtStart arm)
+    public void A_clip_of_the_scene_first_played_in_play_drives_the_arm_there_at_the_time(ArmAtStart arm)
     {
-        var (sim, obj, anim) = Rig();
-        anim.AddClip(new AnimationClip("wave").Add(AnimationTrack.EulerAngles("Arm", [(0f, Vector3.Zero), (1f, new Vector3(0, 0, 90))])));
-        var first = arm == ArmAtStart.NotYetMade ? null : sim.CreateObject("Arm", obj.Transform);
+        // Built with the scene, the animation finds its clips' targets before play.
+        SceneObject obj = null!, first = null!;
+        Animation anim = null!;
+        var sim = new Simulation(new()
+        {
+            Seed = 1,
+            Scenes = new SceneCatalog().Add("room", 0, s =>
+            {
+                obj = s.CreateObject("headBob");
+                anim = obj.AddComponent<Animation>();
+                anim.PlayAutomatically = false;
+                anim.AddClip(new AnimationClip("wave").Add(AnimationTrack.EulerAngles("Arm", [(0f, Vector3.Zero), (1f, new Vector3(0, 0, 90))])));
+                if (arm != ArmAtStart.NotYetMade)
+                    first = s.CreateObject("Arm", obj.Transform);
+            }),
+        });
+        sim.SceneManager.LoadImmediately("room");
         Steps(sim, 1); // the animation starts
         if (arm == ArmAtStart.ReplacedByACopy)
         {
             sim.Destroy(first);
             Steps(sim, 1);
         }
-        var driven = arm == ArmAtStart.There ? first! : sim.CreateObject("Arm", obj.Transform);
+        var driven = arm == ArmAtStart.There ? first : sim.CreateObject("Arm", obj.Transform);
 
         anim.Play("wave");
         Steps(sim, 5);

@@ -204,4 +204,22 @@ public class TriggerTests
             Assert.Equal((round, round), (volume.Enters, volume.Exits));
         }
     }
+
+    [Fact]
+    public void A_volume_over_more_bodies_than_the_pass_makes_room_for_reports_every_one()
+    {
+        var sim = Create();
+        var volume = Box(sim, "yard", new Vector3(0f, 1f, 0f), new Vector3(40f, 2f, 40f), trigger: true).SceneObject.AddComponent<Counter>();
+        const int Rows = 20, Columns = 20; // 400 pairs, more than the pass's lists hold when made
+        for (int x = 0; x < Columns; x++)
+            for (int z = 0; z < Rows; z++)
+                Crate(sim, new Vector3(-19f + 2f * x, 1f, -19f + 2f * z), kinematic: true);
+        Run(sim, 0.1f);
+        Assert.Equal((Rows * Columns, 0), (volume.Enters, volume.Exits));
+
+        volume.Transform.Position = new Vector3(0f, 50f, 0f);
+        Run(sim, 0.1f);
+        Assert.Equal((Rows * Columns, Rows * Columns), (volume.Enters, volume.Exits));
+    }
 }
+

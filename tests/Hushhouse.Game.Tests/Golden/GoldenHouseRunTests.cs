@@ -20,10 +20,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 9f82892f4335fb43
-        sounds 1520 of 37 clips, enemy destinations 292, objects 2247
-        player 13.500 4.980 4.358
-        enemy 20.674 0.000 11.259
+        digest 972d9023f357760d
+        sounds 1443 of 31 clips, enemy destinations 150, objects 2201
+        player 12.063 4.980 0.500
+        enemy 16.214 3.600 14.307
         """;
 
     [Fact]

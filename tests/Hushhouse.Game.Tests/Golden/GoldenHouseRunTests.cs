@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Hushhouse.Desktop.Headless;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Scenes;
@@ -48,7 +49,7 @@ public sealed class GoldenHouseRunTests
         int destinations = 0;
         for (int f = 0; f < Frames; f++)
         {
-            Script(f, input);
+            BurstWalker.Press(f, input, jumps: true);
             keys.Apply(sim, input);
             DayPlay.Step(sim, Frame);
             if (agent.Destination != lastDestination)
@@ -75,26 +76,6 @@ public sealed class GoldenHouseRunTests
         text.Append(CultureInfo.InvariantCulture, $"player {finalPlayer.X:F3} {finalPlayer.Y:F3} {finalPlayer.Z:F3}\n");
         text.Append(CultureInfo.InvariantCulture, $"enemy {finalEnemy.X:F3} {finalEnemy.Y:F3} {finalEnemy.Z:F3}");
         return text.ToString();
-    }
-
-    /// <summary>A player who walks in bursts, turns, strafes and presses the use keys now and then.</summary>
-    private static void Script(int frame, DesktopInputFrame input)
-    {
-        input.HeldControls.Clear();
-        int phase = frame % 400;
-        if (phase < 180)
-            input.HeldControls.Add("W");
-        else if (phase < 220)
-            input.HeldControls.Add(frame / 400 % 2 == 0 ? "A" : "D");
-        else if (phase < 300)
-            input.HeldControls.Add("S");
-        input.RightStick = phase is >= 300 and < 340 ? new Vector2(frame / 800 % 2 == 0 ? 0.6f : -0.45f, 0f) : Vector2.Zero;
-        if (phase is 120 or 121 or 250 or 251)
-            input.HeldControls.Add("E");
-        if (phase is 60 or 61 or 360 or 361)
-            input.HeldControls.Add("F");
-        if (phase == 200)
-            input.HeldControls.Add("Space");
     }
 
     private sealed class RecordingOutput : ISoundOutput

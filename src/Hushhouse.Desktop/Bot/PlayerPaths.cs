@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.Player;
@@ -19,6 +20,8 @@ public sealed class PlayerPaths
     private const float Cell = 0.25f;
     // A little under the mover's radius, so a 1.2 m crawl hole stays open on the grid; the walker keeps to the middle.
     private const float Radius = 0.3f;
+    // Round a spot that calls the enemy: the whole mover, which sets it off, and the walker's sway.
+    private const float QuietMargin = PlayerRig.MoverRadius + 0.2f;
     // Room under the lowest headroom of a crawl hole, and under a doorway for the standing body.
     private const float CrouchedBody = playerCrawl.CrouchedHeight - 0.05f;
     private const float StandingBody = playerCrawl.StandingHeight - 0.06f;
@@ -34,6 +37,11 @@ public sealed class PlayerPaths
     private readonly NavMap standing;
     private readonly List<DoorComponent> carving = [];
     private readonly List<DoorComponent> carved = [];
+    // The armed traps the enemy left, closed off like a locked doorway while they lie.
+    private readonly List<BearTrap> trapping = [];
+    private readonly List<BearTrap> traps = [];
+    // Its catching volume is 0.8 m square; the mover sets it off anywhere within its radius of that.
+    private static readonly Vector3 TrapHalf = new(0.4f + PlayerRig.MoverRadius + 0.1f, 0.6f, 0.4f + PlayerRig.MoverRadius + 0.1f);
     private readonly List<DoorComponent> doorLeaves = [];
     // Every door of the house, which builds them all as it loads.
     private readonly List<DoorComponent> doors = [];
@@ -65,9 +73,11 @@ public sealed class PlayerPaths
         foreach (var opening in HouseLayout.Openings)
             if (opening.Blocked)
                 paths.Refuse(opening.Centre + new Vector3(0f, 0.1f, 0f));
-        foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>()))
+        // The hanging pictures come down when brushed: the fall is heard like a board.
+        foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>())
+            .Concat(simulation.FindComponents<rivNerTavla>()))
             if (Sighting.Bounds(maker.SceneObject) is { } box)
-                paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(Radius + 0.1f, 0.4f, Radius + 0.1f)));
+                paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(QuietMargin, 0.4f, QuietMargin)));
         paths.Quiet(true);
         foreach (var opening in HouseLayout.Openings)
         {
@@ -301,11 +311,17 @@ public sealed class PlayerPaths
         foreach (var door in doorLeaves)
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
                 carving.Add(door);
-        if (carving.SequenceEqual(carved))
+        trapping.Clear();
+        foreach (var trap in simulation.FindComponents<BearTrap>())
+            if (!trap.beartrapOn && !trap.IsDestroyed)
+                trapping.Add(trap);
+        if (carving.SequenceEqual(carved) && trapping.SequenceEqual(traps))
             return;
         version++;
         carved.Clear();
         carved.AddRange(carving);
+        traps.Clear();
+        traps.AddRange(trapping);
         crouched.OpenAll();
         standing.OpenAll();
         foreach (var (at, half) in refused)
@@ -319,6 +335,12 @@ public sealed class PlayerPaths
             var (at, half) = door.DoorOpen ? LeafBox(door) : (Walker.DoorCentre(door), LockedDoorHalf);
             crouched.Close(at, half);
             standing.Close(at, half);
+        }
+        // An armed trap holds him for the enemy: never walked into, not even as the last way left.
+        foreach (var trap in traps)
+        {
+            crouched.Close(trap.Transform.Position, TrapHalf);
+            standing.Close(trap.Transform.Position, TrapHalf);
         }
     }
 

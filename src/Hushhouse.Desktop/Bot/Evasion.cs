@@ -8,8 +8,9 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Bot;
 
 /// <summary>
-/// Keeps the player out of the enemy's hands. When the enemy is a threat (<see cref="Threat"/>) it
-/// takes the controls and goes to the nearest shelter whose way keeps clear of it: the duct or the
+/// Keeps the player out of the enemy's hands. When the enemy is a threat (<see cref="Threat"/>), now
+/// or where it will be a few seconds on (<see cref="EnemyForecast"/>), it takes the controls and goes
+/// to the nearest shelter whose way keeps clear of it and out of its view: the duct or the
 /// crawl space, where it can neither see nor take him, even on his trail; or, while it is not after
 /// him, a bed, a coffin or the car, which it never searches unless it saw him get in. With no shelter
 /// in reach it runs to the waypoint that puts the most way between them. It waits there until the
@@ -137,7 +138,8 @@ public sealed class Evasion
     /// <summary>
     /// Looks along the way to where the plan is walking (the goal kept while he shelters, so it also
     /// tells when it is safe to go on), twice a second: whether a creaking board lies a few metres
-    /// ahead, and whether the way runs into the enemy or across the route it is walking.
+    /// ahead, and whether the way runs into the enemy, across the route it is walking or into its
+    /// view where it will be by the time he gets there.
     /// </summary>
     private void LookAhead(Simulation simulation, EnemyAIVorkla enemy, BotView view, float dt)
     {
@@ -158,7 +160,7 @@ public sealed class Evasion
         // Through a floor it is no meeting: the stairs are where the route check sees them.
         bool onItsFloor = MathF.Abs(enemy.Transform.Position.Y - view.Feet.Y) < 2.5f;
         meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy)
-            || forecast.Read(simulation, enemy) && SeenOnTheWay(scratch, 0f);
+            || forecast.Read(simulation, enemy) && SeenOnTheWay(scratch);
     }
 
     private const float PlayerRuns = 5f;
@@ -207,10 +209,10 @@ public sealed class Evasion
     private const float Late = 2f;
 
     /// <summary>
-    /// Whether, walking a way at his pace from so many seconds on, he would come into the enemy's view
-    /// where the enemy will be by then, as a careful player watches where it is heading.
+    /// Whether, walking a way from now at his pace, he would come into the enemy's view where the enemy
+    /// will be by then, as a careful player watches where it is heading. Needs a fresh forecast.
     /// </summary>
-    private bool SeenOnTheWay(List<Vector3> way, float start)
+    private bool SeenOnTheWay(List<Vector3> way)
     {
         float along = 0f;
         for (int i = 1; i < way.Count; i++)
@@ -219,7 +221,7 @@ public sealed class Evasion
             for (float t = 0.5f; t <= piece; t += 1f)
             {
                 var p = Vector3.Lerp(way[i - 1], way[i], t / piece);
-                float when = start + (along + t) / PlayerWalks;
+                float when = (along + t) / PlayerWalks;
                 if (forecast.Sees(p, when) || forecast.Sees(p, when + Late))
                     return true;
             }
@@ -307,7 +309,7 @@ public sealed class Evasion
         if (Crosses(scratch, threat.At, threat.Route))
             return;
         // Nor, while it has not seen him, walk into its view on the way.
-        if (!threat.Chasing && SeenOnTheWay(scratch, 0f))
+        if (!threat.Chasing && SeenOnTheWay(scratch))
             return;
         // It must not be there before him.
         if (Vector3.Distance(threat.At, to) < 0.6f * length && Vector3.Distance(threat.At, to) < 8f)
@@ -380,7 +382,7 @@ public sealed class Evasion
             // At the least the first steps lead away from it.
             if (scratch.Count > 1 && Vector3.Distance(scratch[1], enemy) < Vector3.Distance(player, enemy) - 0.2f && clear == 0f)
                 continue;
-            float score = Vector3.Distance(floor, enemy) - 0.3f * length - (paths.Noisy ? NoisyWay : 0f) - (SeenOnTheWay(scratch, 0f) ? InView : 0f);
+            float score = Vector3.Distance(floor, enemy) - 0.3f * length - (paths.Noisy ? NoisyWay : 0f) - (SeenOnTheWay(scratch) ? InView : 0f);
             if (score > bestScore)
                 (best, bestScore) = (floor, score);
         }

@@ -33,9 +33,9 @@ public sealed class PlayerPaths
     // How far a spot that calls the enemy is kept from the way: the mover's whole body, and room for
     // the walker's cut corners and its drift while it turns; where that leaves no way, the body with
     // a little to spare (the foot of the stairs on Extreme), before walking over it.
+    private static readonly float[] NoisyClearances = [PlayerRig.MoverRadius + 0.3f, PlayerRig.MoverRadius + 0.15f];
     // Deeper than the highest a piece on a wall hangs above its floor, short of the storey above.
     private const float BrushAboveFloor = 2.5f;
-    private static readonly float[] NoisyClearances = [PlayerRig.MoverRadius + 0.3f, PlayerRig.MoverRadius + 0.15f];
 
     private readonly NavMap crouched;
     private readonly NavMap standing;
@@ -79,7 +79,8 @@ public sealed class PlayerPaths
         foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>()))
             if (Sighting.Bounds(maker.SceneObject) is { } box)
                 paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(0f, 0.4f, 0f)));
-        // A painting or hanger on the wall falls when brushed: the floor under what feels him is kept off too.
+        // A painting or hanger on the wall comes down when brushed, heard like a board: the floor under
+        // what feels him is kept off (the volume itself hangs above the floor the plans walk).
         foreach (var piece in simulation.FindComponents<rivNerTavla>())
             if (Sighting.Bounds(piece.SceneObject) is { } box)
             {

@@ -8,6 +8,7 @@ in vec4 fragColor;
 in vec3 fragNormal;
 flat in int fragLampMask;
 flat in float fragLayer;
+flat in vec3 fragEmission;
 
 uniform sampler2D texture0;
 // A merged mesh of several textures samples them as layers of one array instead.
@@ -52,7 +53,7 @@ void main()
         light += lightColor[i] * diffuse * fade * fade;
     }
 
-    vec3 color = albedo.rgb * light + emission;
+    vec3 color = albedo.rgb * light + emission + fragEmission;
     if (fogOn == 1)
     {
         float dist = length(viewPos - fragPosition);

@@ -8,6 +8,8 @@ in vec4 vertexColor;
 // Merged geometry: which of the draw's lamps can reach the face, one bit each; and the face's
 // layer of the texture array, where its texture is one.
 in vec2 vertexTexCoord2;
+// Merged geometry: the glow of an emissive face (a lamp's shade); nothing where a mesh has none.
+in vec4 vertexTangent;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
@@ -25,6 +27,7 @@ out vec4 fragColor;
 out vec3 fragNormal;
 flat out int fragLampMask;
 flat out float fragLayer;
+flat out vec3 fragEmission;
 
 void main()
 {
@@ -34,5 +37,6 @@ void main()
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     fragLampMask = (int(vertexTexCoord2.x) & drawLampKeep) | drawLampMask;
     fragLayer = vertexTexCoord2.y;
+    fragEmission = vertexTangent.rgb;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

@@ -6,7 +6,8 @@ namespace Hushhouse.Desktop.Window.Rendering;
 /// <summary>
 /// Vertex data on its way to the GPU: positions, normals, texture coordinates and a colour per vertex,
 /// and in merged geometry which of its mesh's lamps reach the face (a bit mask) and its layer of the
-/// texture array, in the second texture coordinates.
+/// texture array, in the second texture coordinates, and the glow of an emissive surface (a lamp's
+/// shade) in the tangents, which nothing else of ours uses.
 /// </summary>
 internal sealed class MeshUpload
 {
@@ -18,6 +19,7 @@ internal sealed class MeshUpload
     public readonly List<Raylib_cs.Color> Colors = [];
     public readonly List<int> LampMasks = [];
     public readonly List<int> Layers = [];
+    public readonly List<Vector3> Emissions = [];
 
     /// <summary>The vertex of its own mesh each vertex was made from.</summary>
     public readonly List<int> Sources = [];
@@ -41,7 +43,7 @@ internal sealed class MeshUpload
     /// with the lamp mask of the same place in <paramref name="lampMasks"/> (none when that is empty).
     /// </summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset, ReadOnlySpan<int> triangles,
-        ReadOnlySpan<int> lampMasks = default, int layer = 0)
+        ReadOnlySpan<int> lampMasks = default, int layer = 0, Vector3 emission = default)
     {
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -54,13 +56,13 @@ internal sealed class MeshUpload
             int i = triangles[k] * 3;
             // A corner shared by faces reached by different lamps is made once for each.
             int lamps = lampMasks.IsEmpty ? 0 : lampMasks[k];
-            Indices.Add(Vertex(mesh, idx[i], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[i], lamps, layer, emission, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, layer, emission, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, layer, emission, placement, normalMatrix, color, uvScale, uvOffset));
         }
     }
 
-    private ushort Vertex(Engine.Mesh mesh, int v, int lamps, int layer, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
+    private ushort Vertex(Engine.Mesh mesh, int v, int lamps, int layer, Vector3 emission, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
         if (!remap.TryGetValue((v, lamps), out ushort made))
         {
@@ -72,6 +74,7 @@ internal sealed class MeshUpload
             Colors.Add(color);
             LampMasks.Add(lamps);
             Layers.Add(layer);
+            Emissions.Add(emission);
             Sources.Add(v);
         }
         return made;
@@ -85,11 +88,11 @@ internal sealed class MeshUpload
         Colors.Clear();
         LampMasks.Clear();
         Layers.Clear();
+        Emissions.Clear();
         Sources.Clear();
         Indices.Clear();
     }
 
-    /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
     /// <summary>Writes one vertex's position and normal into a mesh's own arrays.</summary>
     public static unsafe void PutVertex(Mesh mesh, int i, Vector3 position, Vector3 normal)
     {
@@ -101,6 +104,7 @@ internal sealed class MeshUpload
         mesh.Normals[i * 3 + 2] = normal.Z;
     }
 
+    /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
     public unsafe Mesh Upload(bool dynamic = false)
     {
         var mesh = new Mesh(Positions.Count, Indices.Count / 3);
@@ -116,6 +120,9 @@ internal sealed class MeshUpload
             second |= l != 0;
         if (second)
             mesh.AllocTexCoords2();
+        bool glows = Emissions.Exists(e => e != Vector3.Zero);
+        if (glows)
+            mesh.AllocTangents();
         for (int i = 0; i < Positions.Count; i++)
         {
             var p = Positions[i];
@@ -133,6 +140,13 @@ internal sealed class MeshUpload
             {
                 mesh.TexCoords2[i * 2] = LampMasks[i];
                 mesh.TexCoords2[i * 2 + 1] = Layers[i];
+            }
+            if (glows)
+            {
+                mesh.Tangents[i * 4] = Emissions[i].X;
+                mesh.Tangents[i * 4 + 1] = Emissions[i].Y;
+                mesh.Tangents[i * 4 + 2] = Emissions[i].Z;
+                mesh.Tangents[i * 4 + 3] = 0f;
             }
         }
         for (int i = 0; i < Indices.Count; i++)

@@ -15,7 +15,7 @@ namespace Hushhouse.Desktop.Window.Rendering;
 /// until each half's lamps fit (or it is down to one face), so every face is lit by all the lamps that
 /// reach it while a room lit by few lamps stays one mesh a texture; the faces it shares go where their
 /// lamps still fit. Meshes are split further to stay under 16-bit indices. Each keeps the lamps that
-/// reach it. Rebuilt whenever a static renderer appears, disappears, moves or changes colour.
+/// reach it. Rebuilt whenever a static renderer appears, disappears, moves or changes colour or glow.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
@@ -46,8 +46,7 @@ internal sealed class StaticBatches : IDisposable
 
     /// <summary>Whether this renderer's geometry goes into the merged meshes.</summary>
     public static bool Accepts(MeshRenderer r) =>
-        r.IsStatic && !r.Material.IsTransparent && r.Material.Emission == Engine.Color.Black &&
-        r.Mesh!.Positions.Length <= MeshUpload.MaxVertices;
+        r.IsStatic && !r.Material.IsTransparent && r.Mesh!.Positions.Length <= MeshUpload.MaxVertices;
 
     /// <summary>
     /// Rebuilds the chunks if the set of static renderers (or the cell map) differs from the last
@@ -203,7 +202,7 @@ internal sealed class StaticBatches : IDisposable
             var m = r.Material;
             upload.Append(r.Mesh!, r.Transform.LocalToWorld, m.Color.ToRaylib(), m.TextureScale, new Vector2(m.TextureOffset.X, m.TextureOffset.Y),
                 CollectionsMarshal.AsSpan(run), CollectionsMarshal.AsSpan(masks),
-                Math.Max(0, layers.LayerOf(m.Texture)));
+                Math.Max(0, layers.LayerOf(m.Texture)), new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
             start = end;
         }
         if (upload.VertexCount > 0)
@@ -265,6 +264,7 @@ internal sealed class StaticBatches : IDisposable
             hash.Add(r.SceneObject.Id);
             hash.Add(r.Transform.Version);
             hash.Add(r.Material.Color);
+            hash.Add(r.Material.Emission);
             hash.Add(r.Material.Texture);
             hash.Add(r.Mesh);
         }

@@ -120,7 +120,7 @@ internal sealed class LampTable
     /// lamps reaching its sphere (OpenGL space) and lighting one of its cells, as many as fit.
     /// Returns how many in all.
     /// </summary>
-    public int ForMesh(ReadOnlySpan<MeshLamp> lamps, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into, out int keep, out int everywhere)
+    public int ForMesh(ReadOnlySpan<MeshLamp> lamps, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into, out ulong keep, out ulong everywhere)
     {
         keep = 0;
         for (int i = 0; i < lamps.Length; i++)
@@ -129,7 +129,7 @@ internal sealed class LampTable
             if (index >= 0 && (live[index].Lights & lamps[i].SeenFrom) != 0)
             {
                 into[i] = live[index];
-                keep |= 1 << i;
+                keep |= 1UL << i;
             }
             else
             {
@@ -137,7 +137,7 @@ internal sealed class LampTable
             }
         }
         int added = Nearest(loose, centre, radius, seenFrom, into[lamps.Length..]);
-        everywhere = ((1 << added) - 1) << lamps.Length;
+        everywhere = ((1UL << added) - 1) << lamps.Length;
         return lamps.Length + added;
     }
 

@@ -33,7 +33,7 @@ internal sealed class StaticBatches : IDisposable
     private readonly List<int> nearLamps = [];
     private readonly List<Piece> pieces = [];
     private readonly List<int> run = [];
-    private readonly List<int> masks = [];
+    private readonly List<long> masks = [];
     private readonly MeshUpload upload = new();
     private List<MeshRenderer> renderers = [];
     private long signature = long.MinValue;
@@ -229,12 +229,12 @@ internal sealed class StaticBatches : IDisposable
     }
 
     /// <summary>A bit for each of a mesh's lamps that lights the face.</summary>
-    private static int MaskOf(in Merged face, LampTable table, MeshLamp[] lamps)
+    private static long MaskOf(in Merged face, LampTable table, MeshLamp[] lamps)
     {
-        int mask = 0;
+        long mask = 0;
         for (int i = 0; i < lamps.Length; i++)
             if (face.Lamps.Contains(lamps[i].Slot) && table.ForFaces(lamps[i].Slot, face.SeenFrom) == lamps[i])
-                mask |= 1 << i;
+                mask |= 1L << i;
         return mask;
     }
 

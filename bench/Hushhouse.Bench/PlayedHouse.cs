@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushhouse.Desktop.Headless;
 using Hushhouse.Engine;
 using Hushhouse.Game.Scenes;
 
@@ -32,19 +33,7 @@ public sealed class PlayedHouse
     /// <summary>One frame of the scripted player.</summary>
     public void Play()
     {
-        input.HeldControls.Clear();
-        int phase = frame % 400;
-        if (phase < 180)
-            input.HeldControls.Add("W");
-        else if (phase < 220)
-            input.HeldControls.Add(frame / 400 % 2 == 0 ? "A" : "D");
-        else if (phase < 300)
-            input.HeldControls.Add("S");
-        input.RightStick = phase is >= 300 and < 340 ? new Vector2(frame / 800 % 2 == 0 ? 0.6f : -0.45f, 0f) : Vector2.Zero;
-        if (phase is 120 or 121 or 250 or 251)
-            input.HeldControls.Add("E");
-        if (phase is 60 or 61 or 360 or 361)
-            input.HeldControls.Add("F");
+        BurstWalker.Press(frame, input, jumps: false);
         keys.Apply(Sim, input);
         frame++;
         Step(Frame);

@@ -29,12 +29,18 @@ public sealed class PlayerPaths
     // How far out from a doorway the straight run through its middle begins, the longest that has floor.
     private static readonly float[] DoorwayRun = [0.7f, 0.45f, 0.25f];
     private const int KeptPlans = 64;
+    // How far a spot that calls the enemy is kept from the way: the mover's whole body, and room for
+    // the walker's cut corners and its drift while it turns; where that leaves no way, the body with
+    // a little to spare (the foot of the stairs on Extreme), before walking over it.
+    private static readonly float[] NoisyClearances = [PlayerRig.MoverRadius + 0.3f, PlayerRig.MoverRadius + 0.15f];
 
     private readonly NavMap crouched;
     private readonly NavMap standing;
     private readonly List<DoorComponent> carving = [];
     private readonly List<DoorComponent> carved = [];
     private readonly List<DoorComponent> doorLeaves = [];
+    private readonly List<BoundingBox> traps = [];
+    private readonly List<BoundingBox> trapsClosed = [];
     // Every door of the house, which builds them all as it loads.
     private readonly List<DoorComponent> doors = [];
     private long carvedInFrame = -1;
@@ -50,6 +56,8 @@ public sealed class PlayerPaths
     private readonly List<Passage> passages = [];
     // Creaking boards and the clock's floor: walked over only when no quiet way is left.
     private readonly List<(Vector3 At, Vector3 Half)> noisy = [];
+    // The clearance the crouched graph keeps round them now; null while they are open.
+    private float? quietClearance;
 
     private PlayerPaths(NavMap crouched, NavMap standing)
     {
@@ -67,8 +75,8 @@ public sealed class PlayerPaths
                 paths.Refuse(opening.Centre + new Vector3(0f, 0.1f, 0f));
         foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>()))
             if (Sighting.Bounds(maker.SceneObject) is { } box)
-                paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(Radius + 0.1f, 0.4f, Radius + 0.1f)));
-        paths.Quiet(true);
+                paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(0f, 0.4f, 0f)));
+        paths.Quiet(NoisyClearances[0]);
         foreach (var opening in HouseLayout.Openings)
         {
             if (opening.Kind == OpeningKind.Window && Passage.Window(simulation, paths, opening) is { } window)
@@ -122,9 +130,17 @@ public sealed class PlayerPaths
         bool found = Search(from, to, corners);
         if (!found && noisy.Count > 0)
         {
-            Quiet(false);
-            found = Noisy = Search(from, to, corners);
-            Quiet(true);
+            for (int i = 1; i < NoisyClearances.Length && !found; i++)
+            {
+                Quiet(NoisyClearances[i]);
+                found = Search(from, to, corners);
+            }
+            if (!found)
+            {
+                Quiet(null);
+                found = Noisy = Search(from, to, corners);
+            }
+            Quiet(NoisyClearances[0]);
         }
         if (found)
             ThroughMiddles(to, corners);
@@ -156,7 +172,7 @@ public sealed class PlayerPaths
                 foreach (var (at, half) in noisy)
                 {
                     var d = Vector3.Abs(p - at);
-                    if (d.X <= half.X && d.Y <= half.Y && d.Z <= half.Z)
+                    if (d.X <= half.X + PlayerRig.MoverRadius && d.Y <= half.Y && d.Z <= half.Z + PlayerRig.MoverRadius)
                         return along;
                 }
             }
@@ -164,15 +180,17 @@ public sealed class PlayerPaths
         return null;
     }
 
-    private void Quiet(bool on)
+    /// <summary>Closes the spots that call the enemy off the crouched graph by a clearance round them, or opens them (null).</summary>
+    private void Quiet(float? clearance)
     {
         foreach (var (at, half) in noisy)
         {
-            if (on)
-                crouched.Close(at, half);
-            else
-                crouched.Open(at, half);
+            if (quietClearance is { } open)
+                crouched.Open(at, half + new Vector3(open, 0f, open));
+            if (clearance is { } close)
+                crouched.Close(at, half + new Vector3(close, 0f, close));
         }
+        quietClearance = clearance;
     }
 
     private bool Search(Vector3 from, Vector3 to, List<Vector3> corners)
@@ -285,8 +303,9 @@ public sealed class PlayerPaths
     }
 
     /// <summary>
-    /// Closes the doorways of locked doors (reopened once they unlock) and the floor where an open leaf
-    /// of a doorway rests, which the bake left walkable like every leaf.
+    /// Closes the doorways of locked doors (reopened once they unlock), the floor where an open leaf
+    /// of a doorway rests, which the bake left walkable like every leaf, and the floor round an armed
+    /// bear trap.
     /// </summary>
     private void CarveDoors(Simulation simulation)
     {
@@ -301,11 +320,17 @@ public sealed class PlayerPaths
         foreach (var door in doorLeaves)
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
                 carving.Add(door);
-        if (carving.SequenceEqual(carved))
+        traps.Clear();
+        foreach (var trap in simulation.FindComponents<BearTrap>())
+            if (trap.SceneObject.Tag == BearTrap.ArmedTag && Sighting.Bounds(trap.SceneObject) is { } box)
+                traps.Add(box);
+        if (carving.SequenceEqual(carved) && traps.SequenceEqual(trapsClosed))
             return;
         version++;
         carved.Clear();
         carved.AddRange(carving);
+        trapsClosed.Clear();
+        trapsClosed.AddRange(traps);
         crouched.OpenAll();
         standing.OpenAll();
         foreach (var (at, half) in refused)
@@ -313,12 +338,20 @@ public sealed class PlayerPaths
             crouched.Close(at, half);
             standing.Close(at, half);
         }
-        Quiet(true);
+        quietClearance = null;
+        Quiet(NoisyClearances[0]);
         foreach (var door in carved)
         {
             var (at, half) = door.DoorOpen ? LeafBox(door) : (Walker.DoorCentre(door), LockedDoorHalf);
             crouched.Close(at, half);
             standing.Close(at, half);
+        }
+        // An armed trap the enemy dropped holds whoever steps into its volume: round it by the body.
+        foreach (var box in trapsClosed)
+        {
+            var half = box.Size / 2f + new Vector3(NoisyClearances[^1], 0.5f, NoisyClearances[^1]);
+            crouched.Close(box.Center, half);
+            standing.Close(box.Center, half);
         }
     }
 

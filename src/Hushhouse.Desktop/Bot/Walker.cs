@@ -16,6 +16,9 @@ public enum WalkState { Idle, Walking, Arrived, Failed }
 public sealed class Walker
 {
     private const float CornerReach = 0.35f;
+    // How far along the way, from the point of it beside him, he heads for: near enough that a corner
+    // is cut by a few centimetres, not by the width of a doorway or the margin round a creaking board.
+    private const float Lookahead = 0.6f;
     private const float FacingToWalk = 35f;
     private const float DoorLook = 1.8f;
     private const float StuckSeconds = 1.5f;
@@ -41,6 +44,7 @@ public sealed class Walker
     private readonly List<Vector3> scratch = [];
     private (Passage Way, Vector3 From, Vector3 To)? via;
     private float climbTime, doorTime, portWait;
+    private bool holdingRemove;
 
     public Walker(PlayerPaths paths, Aiming aiming, int seed)
     {
@@ -80,6 +84,8 @@ public sealed class Walker
     {
         controls.Walk = 0;
         controls.Step = 0;
+        if (OutOfTrap(simulation, view, controls))
+            return;
         if (State != WalkState.Walking)
             return;
         var settings = simulation.Settings;
@@ -116,9 +122,9 @@ public sealed class Walker
         if (port != null && OpenPort(simulation, view, controls, dt))
             return;
 
-        while (next < corners.Count - 1 && BotView.Flat(view.Feet, corners[next]) < CornerReach)
+        while (next < corners.Count - 1 && (BotView.Flat(view.Feet, corners[next]) < CornerReach || Along(view.Feet, next) >= 1f))
             next++;
-        var target = corners[Math.Min(next, corners.Count - 1)];
+        var target = Ahead(view.Feet);
         Crouch(view, controls, settings, dt);
         float yaw = BotView.YawTo(view.Feet, target);
         float error = aiming.Toward(view, controls, yaw, 0f);
@@ -127,6 +133,57 @@ public sealed class Walker
         LookForDoor(simulation, view, target);
         Headway(simulation, view, dt);
         _ = error;
+    }
+
+    /// <summary>Where on the leg into corner <paramref name="i"/> a point lies beside, 0 at its start and 1 at the corner.</summary>
+    private float Along(Vector3 at, int i)
+    {
+        var a = corners[i - 1];
+        var leg = new Vector2(corners[i].X - a.X, corners[i].Z - a.Z);
+        float length = leg.LengthSquared();
+        return length < 1e-6f ? 1f : Vector2.Dot(new Vector2(at.X - a.X, at.Z - a.Z), leg) / length;
+    }
+
+    /// <summary>The point of the way a lookahead past the one beside him, round the next corners if need be.</summary>
+    private Vector3 Ahead(Vector3 at)
+    {
+        int i = Math.Min(next, corners.Count - 1);
+        if (i == 0)
+            return corners[0];
+        var from = Vector3.Lerp(corners[i - 1], corners[i], Math.Clamp(Along(at, i), 0f, 1f));
+        float left = Lookahead;
+        for (; i < corners.Count; i++)
+        {
+            float length = BotView.Flat(from, corners[i]);
+            if (length >= left)
+                return Vector3.Lerp(from, corners[i], left / length);
+            left -= length;
+            from = corners[i];
+        }
+        return corners[^1];
+    }
+
+    /// <summary>
+    /// Held by a bear trap: looks down at it and holds the remove key until it lets go (the key works
+    /// only while the trap is looked at); true while held. Walking on would press against it for ever.
+    /// </summary>
+    private bool OutOfTrap(Simulation simulation, BotView view, BotControls controls)
+    {
+        var trap = simulation.FindComponents<BearTrap>().FirstOrDefault(t => t.playerStuck && t.SceneObject.Tag == BearTrap.HoldingTag);
+        if (trap == null)
+        {
+            if (holdingRemove)
+                controls.Hold(removeBeartrap.Key, false);
+            holdingRemove = false;
+            return false;
+        }
+        // Straight down is past the look's limit: the key works once the view's ray meets the trap at all.
+        aiming.At(view, controls, Sighting.Middle(trap.SceneObject));
+        holdingRemove = simulation.Physics.Raycast(view.Eye, view.Forward, out var hit, seeBearTrap.Reach, ~256)
+            && hit.SceneObject.CompareTag(BearTrap.HoldingTag);
+        controls.Hold(removeBeartrap.Key, holdingRemove);
+        planned = false;
+        return true;
     }
 
     /// <summary>A way through one climbed passage: walk to its near side first.</summary>

@@ -15,6 +15,7 @@ public sealed class Animation : Component
     // The last pass left every channel let go of its target: until a clip plays, a pass changes nothing.
     private bool atRest;
     private AnimationSystem? system;
+    private bool bindAhead;
 
     /// <summary>
     /// The clip <see cref="Play()"/> plays and that starts by itself when the object becomes active.
@@ -111,8 +112,55 @@ public sealed class Animation : Component
         PlayDefaultIfIdle();
     }
 
+    // Only the scene's own: a copy made in play (a dropped trap) binds the clips it plays as it plays
+    // them, rather than all of them at once.
+    protected internal override void Awake() => bindAhead = Simulation.SceneManager.BuildingScene;
+
     // Also here: an animation added to a live object wakes before its clips are added.
-    protected internal override void Start() => PlayDefaultIfIdle();
+    protected internal override void Start()
+    {
+        if (bindAhead)
+            BindAhead();
+        PlayDefaultIfIdle();
+    }
+
+    /// <summary>
+    /// Finds every clip's targets and event methods before play, so that a door's first swing does
+    /// not. A clip with a target not there yet binds when it first plays.
+    /// </summary>
+    private void BindAhead()
+    {
+        foreach (var s in states)
+        {
+            if (s.Channels == null && TargetsPresent(s.Clip))
+            {
+                s.Channels = Bind(s.Clip);
+                s.BoundAhead = true;
+            }
+            foreach (var e in s.Clip.Events)
+                e.Prepare(SceneObject);
+        }
+    }
+
+    private bool TargetsPresent(AnimationClip clip)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            var target = Resolve(track.Path);
+            if (target == null || AnimationChannel.KindOf(track.Property) == ChannelKind.Color && target.SceneObject.GetComponent<MeshRenderer>() == null)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A target bound ahead was destroyed before the clip first played (a piece replaced by a copy): bind afresh, as a first play would.</summary>
+    private bool TargetGone(AnimationState s)
+    {
+        foreach (int ch in s.Channels!)
+            if (ch >= 0 && channels[ch].Target.SceneObject.IsDestroyed)
+                return true;
+        return false;
+    }
 
     private void PlayDefaultIfIdle()
     {
@@ -150,6 +198,12 @@ public sealed class Animation : Component
     {
         if (s.ReachedEnd)
             s.RawTime = 0f;
+        if (s.BoundAhead)
+        {
+            s.BoundAhead = false;
+            if (TargetGone(s))
+                s.Channels = null;
+        }
         s.Channels ??= Bind(s.Clip);
         s.IsPlaying = true;
         s.ReachedEnd = false;

@@ -25,6 +25,13 @@ public sealed class AnimationEvent
     public float Time { get; }
     public string MethodName { get; }
 
+    /// <summary>Looks up the method on every component of the object ahead of the first event.</summary>
+    internal void Prepare(SceneObject target)
+    {
+        foreach (var c in target.ComponentList)
+            Invoker(c);
+    }
+
     internal void Send(SceneObject target)
     {
         var components = target.ComponentList;
@@ -35,10 +42,12 @@ public sealed class AnimationEvent
             var c = components[i];
             if (c.IsDestroyed)
                 continue;
-            var invoke = invokers.GetOrAdd(c.GetType(), static (type, name) => Resolve(type, name), MethodName);
-            invoke?.Invoke(c);
+            Invoker(c)?.Invoke(c);
         }
     }
+
+    private Action<Component>? Invoker(Component c) =>
+        invokers.GetOrAdd(c.GetType(), static (type, name) => Resolve(type, name), MethodName);
 
     private static Action<Component>? Resolve(Type type, string name)
     {

@@ -73,6 +73,8 @@ public sealed class AnimationState
     internal bool ReachedEnd { get; set; }
     /// <summary>Bumped whenever playback jumps or starts or stops, so an event handler's change is noticed.</summary>
     internal int Version { get; set; }
-    /// <summary>Per track, the index of the owning Animation's channel it drives, or −1; null until first played.</summary>
+    /// <summary>Per track, the index of the owning Animation's channel it drives, or −1; null until bound.</summary>
     internal int[]? Channels { get; set; }
+    /// <summary>Bound when the Animation started, not yet played: its first start checks the targets are still there.</summary>
+    internal bool BoundAhead { get; set; }
 }

@@ -9,7 +9,8 @@ namespace Hushhouse.Engine;
 /// </summary>
 public sealed class NavAgent : Component
 {
-    private readonly List<Vector3> corners = [];
+    // Sized for a long walk's corners when the agent is made, not grown in play.
+    private readonly List<Vector3> corners = new(64);
     private Vector3 destination;
     private int corner;
     /// <summary>Where the path was planned from or last walked to; moved elsewhere, the path is stale.</summary>

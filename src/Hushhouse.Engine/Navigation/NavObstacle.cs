@@ -15,7 +15,8 @@ public sealed class NavObstacle : Component
     public bool Carving { get; set; }
 
     /// <summary>Nodes this obstacle closed last time the system looked, so the change can be undone.</summary>
-    internal List<int> CarvedNodes { get; } = [];
+    // Sized for a door leaf's few nodes: the first time a door opens in play it grows nothing.
+    internal List<int> CarvedNodes { get; } = new(16);
     internal long CarvedVersion { get; set; } = -1;
     internal bool IsCarving { get; set; }
 

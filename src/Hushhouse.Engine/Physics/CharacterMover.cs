@@ -28,11 +28,12 @@ public sealed class CharacterMover : Collider
     private const float RestingDrift = 1e-6f; // metres per move
     private const float FullProgressSlack = 1e-4f; // metres short of the wanted motion that still count as all of it
 
-    private readonly List<MoverHit> hits = [];
-    private readonly List<MoverHit> steppedHits = [];
+    // Sized for a cluttered corner when the mover is made, not grown there in play.
+    private readonly List<MoverHit> hits = new(16);
+    private readonly List<MoverHit> steppedHits = new(16);
     // Nothing in the world moves during one move, so the colliders near it are looked up once and
     // each push pass picks those its box touches, in the order the world's own query gives them.
-    private readonly List<Blocker> near = [];
+    private readonly List<Blocker> near = new(64);
     private JBoundingBox nearBox;
     private bool nearKnown;
     private float nearMargin;

@@ -119,7 +119,8 @@ public sealed partial class PhysicsWorld
 
     // ---- overlap queries shared by triggers, the mover and the navigation bake --------------------
 
-    private readonly List<IDynamicTreeProxy> queryScratch = [];
+    // Sized for the most a trigger or the mover meets in the house, so play does not grow it.
+    private readonly List<IDynamicTreeProxy> queryScratch = new(256);
     // Resized for every box query; never part of the world.
     private readonly BoxShape overlapProbe = new(1f);
 

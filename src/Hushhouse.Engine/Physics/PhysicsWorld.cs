@@ -22,16 +22,18 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Collider> colliders = [];
     private readonly List<PhysicsBody> bodies = [];
     private readonly List<HingeJoint> joints = [];
-    private readonly List<RigidBody> followers = [];
-    private readonly List<Pose> followTargets = [];
+    // The per-step lists are sized for a busy moment of the house (a trap dropped, the furniture put
+    // back) when the world is made, so play does not grow them.
+    private readonly List<RigidBody> followers = new(256);
+    private readonly List<Pose> followTargets = new(256);
     // Keyed by the shape's id, not the shape: every query, ray and pair looks colliders up here, and a
     // number key hashes without a call through an interface.
     private readonly Dictionary<ulong, Collider> colliderOfShape = [];
     private readonly HashSet<long> ignoredPairs = [];
     private readonly TriggerTracker triggers;
-    private readonly List<Transform> movedTransforms = [];
-    private readonly List<Collider> movedColliders = [];
-    private readonly List<PhysicsBody> movedBodies = [];
+    private readonly List<Transform> movedTransforms = new(128);
+    private readonly List<Collider> movedColliders = new(256);
+    private readonly List<PhysicsBody> movedBodies = new(64);
     private int nextSerial = 1;
     private long nextBodyOrder;
     private long followPass;

@@ -25,6 +25,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and woken, with its name and build index.</summary>
     public event Action<string, int>? Loaded;
 
+    /// <summary>A scene is being built: what wakes now belongs to the scene, not to play.</summary>
+    internal bool BuildingScene { get; private set; }
+
     public void Load(string name)
     {
         pending = catalog.Get(name) ?? throw new ArgumentException($"No scene is called \"{name}\".", nameof(name));
@@ -81,7 +84,15 @@ public sealed class SceneManager
 
         CurrentName = entry.Name;
         CurrentBuildIndex = entry.BuildIndex;
-        simulation.BuildBatch(() => entry.Build(simulation));
+        BuildingScene = true;
+        try
+        {
+            simulation.BuildBatch(() => entry.Build(simulation));
+        }
+        finally
+        {
+            BuildingScene = false;
+        }
         if (operation != null)
         {
             operation.Progress = 1f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hushhouse.Engine;
 using Hushhouse.Game.Player;
 
@@ -7,21 +6,19 @@ namespace Hushhouse.Game.Audio;
 /// <summary>A volume that switches the forest sound on for 30 s; each entry switches it off 30 s after itself.</summary>
 public sealed class triggerForestSound : Component
 {
-    private static readonly Wait OnFor = Wait.Seconds(30f);
+    private const float OnSeconds = 30f;
 
     public SceneObject? soundHolder;
+    // Made once: the player walks in and out of the wood all game.
+    private Action? switchOff;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!PlayerBody.Is(other) || soundHolder == null)
             return;
         soundHolder.SetActive(true);
-        StartSequence(SwitchOffLater(soundHolder));
+        After(OnSeconds, switchOff ??= SwitchOff);
     }
 
-    private static IEnumerator SwitchOffLater(SceneObject sound)
-    {
-        yield return OnFor;
-        sound.SetActive(false);
-    }
+    private void SwitchOff() => soundHolder?.SetActive(false);
 }

@@ -25,7 +25,8 @@ public abstract class DoorComponent : Component
     private AudioSource? sound;
     private Collider? body;
     private Sequence? selfClose;
-    private readonly List<Collider> playersInside = [];
+    // Made with room for the player's bodies, so a door's first visitor in play allocates nothing.
+    private readonly List<Collider> playersInside = new(4);
 
     // The timers' calls, made once: a door opens and closes all game long, and its timers then allocate nothing.
     private readonly Action opened, closed, blockedClosed, latchFreed;

@@ -8,6 +8,9 @@ namespace Hushhouse.Game.House;
 /// </summary>
 public sealed class removeBeartrap : Component
 {
+    /// <summary>The key held to work the button.</summary>
+    public const string Key = "T";
+
     public UiImage? removeBar;
     public bool PressButton;
     public SceneObject? rayHolder;

@@ -120,6 +120,44 @@ public class AnimationTargetsAndEventsTests
         Assert.Equal(Vector3.Zero, obj.Transform.LocalPosition);
     }
 
+    public enum ArmAtStart { There, NotYetMade, ReplacedByACopy }
+
+    [Theory]
+    [InlineData(ArmAtStart.There)]
+    [InlineData(ArmAtStart.NotYetMade)]
+    [InlineData(ArmAtStart.ReplacedByACopy)]
+    public void A_clip_of_the_scene_first_played_in_play_drives_the_arm_there_at_the_time(ArmAtStart arm)
+    {
+        // Built with the scene, the animation finds its clips' targets before play.
+        SceneObject obj = null!, first = null!;
+        Animation anim = null!;
+        var sim = new Simulation(new()
+        {
+            Seed = 1,
+            Scenes = new SceneCatalog().Add("room", 0, s =>
+            {
+                obj = s.CreateObject("headBob");
+                anim = obj.AddComponent<Animation>();
+                anim.PlayAutomatically = false;
+                anim.AddClip(new AnimationClip("wave").Add(AnimationTrack.EulerAngles("Arm", [(0f, Vector3.Zero), (1f, new Vector3(0, 0, 90))])));
+                if (arm != ArmAtStart.NotYetMade)
+                    first = s.CreateObject("Arm", obj.Transform);
+            }),
+        });
+        sim.SceneManager.LoadImmediately("room");
+        Steps(sim, 1); // the animation starts
+        if (arm == ArmAtStart.ReplacedByACopy)
+        {
+            sim.Destroy(first);
+            Steps(sim, 1);
+        }
+        var driven = arm == ArmAtStart.There ? first : sim.CreateObject("Arm", obj.Transform);
+
+        anim.Play("wave");
+        Steps(sim, 5);
+        Assert.Equal(45f, driven.Transform.LocalEulerAngles.Z, 2);
+    }
+
     [Fact]
     public void A_colour_track_tints_its_own_copy_of_a_shared_material()
     {

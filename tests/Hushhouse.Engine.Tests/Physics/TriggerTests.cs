@@ -178,4 +178,48 @@ public class TriggerTests
         sim.Step(Step);
         Assert.Equal((2, 0), (staying.Enters, staying.Exits));
     }
+
+    [Fact]
+    public void Standing_up_and_crouching_in_place_reach_into_a_volume_overhead_and_out_again()
+    {
+        var sim = Create();
+        Floor(sim);
+        // From 2.0 to 2.6 m: above the crouched head (1.81 m), below the standing one (2.29 m).
+        var volume = Box(sim, "overhead", new Vector3(0f, 2.3f, 0f), new Vector3(2f, 0.6f, 2f), trigger: true).SceneObject.AddComponent<Counter>();
+        var mover = Mover(sim, new Vector3(0f, 0.91f, 0f), height: 1.8f);
+        var atHeadHeight = new Vector3(-3f, 2.1f, 0f);
+        for (int round = 1; round <= 3; round++)
+        {
+            // Long enough between for a still body to fall asleep.
+            Run(sim, 3f);
+            Assert.False(sim.Physics.Raycast(atHeadHeight, Vector3.UnitX, out _, 5f));
+            mover.Height = 2.76f;
+            Run(sim, 0.1f);
+            Assert.Equal((round, round - 1), (volume.Enters, volume.Exits));
+            Assert.True(sim.Physics.Raycast(atHeadHeight, Vector3.UnitX, out var hit, 5f));
+            Assert.Same(mover, hit.Collider);
+
+            mover.Height = 1.8f;
+            Run(sim, 0.1f);
+            Assert.Equal((round, round), (volume.Enters, volume.Exits));
+        }
+    }
+
+    [Fact]
+    public void A_volume_over_more_bodies_than_the_pass_makes_room_for_reports_every_one()
+    {
+        var sim = Create();
+        var volume = Box(sim, "yard", new Vector3(0f, 1f, 0f), new Vector3(40f, 2f, 40f), trigger: true).SceneObject.AddComponent<Counter>();
+        const int Rows = 20, Columns = 20; // 400 pairs, more than the pass's lists hold when made
+        for (int x = 0; x < Columns; x++)
+            for (int z = 0; z < Rows; z++)
+                Crate(sim, new Vector3(-19f + 2f * x, 1f, -19f + 2f * z), kinematic: true);
+        Run(sim, 0.1f);
+        Assert.Equal((Rows * Columns, 0), (volume.Enters, volume.Exits));
+
+        volume.Transform.Position = new Vector3(0f, 50f, 0f);
+        Run(sim, 0.1f);
+        Assert.Equal((Rows * Columns, Rows * Columns), (volume.Enters, volume.Exits));
+    }
 }
+

@@ -5,6 +5,8 @@ using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Scenes;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Scenes.Player;
+using Hushhouse.Game.State;
 using Hushhouse.Game.Tests.Days;
 
 namespace Hushhouse.Game.Tests.Bot;
@@ -92,6 +94,183 @@ public class BotWalkTests
         sim.Step(Frame);
         Assert.True(paths.Plan(sim, from, to, corners));
         Assert.DoesNotContain(corners, c => BotView.Flat(c, doorway) < 1f);
+    }
+
+    /// <summary>
+    /// The boards of either set leave a quiet way along the north side of the corridors and past the
+    /// foot of the stairs, and the walker keeps to it: the mover's whole body stays off the boards,
+    /// corners included. The boards were closed off only by the graph's own radius, a little under the
+    /// body's, so the way ran along their edge and the body brushed them about every time the bot
+    /// left the room; and the walker, near a corner, made for the one after it straight from where it
+    /// stood, cutting inside the way by up to half a metre (onto the upstairs west board on Extreme).
+    /// </summary>
+    [Theory]
+    [InlineData("StartBedroom", "StairLanding", Difficulty.Normal)]
+    [InlineData("StartBedroom", "Study", Difficulty.Normal)]
+    [InlineData("StartBedroom", "Bedroom2", Difficulty.Normal)]
+    [InlineData("StartBedroom", "Bedroom1", Difficulty.Extreme)]
+    [InlineData("Bedroom1", "Study", Difficulty.Extreme)]
+    [InlineData("Study", "Bedroom1", Difficulty.Extreme)]
+    [InlineData("Bedroom3", "Bedroom1", Difficulty.Extreme)]
+    [InlineData("StairLanding", "Hall", Difficulty.Extreme)]
+    [InlineData("Hall", "StairLanding", Difficulty.Extreme)]
+    [InlineData("StairLanding", "CellarHall", Difficulty.Extreme)]
+    public void Walks_past_the_creaking_boards_step_on_none(string fromRoom, string toRoom, Difficulty level)
+    {
+        var settings = new MemorySettingsStore();
+        settings.ChooseDifficulty(level);
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Settings = settings, Scenes = GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+        var enemy = sim.FindComponent<EnemyAIVorkla>()!;
+        enemy.Enabled = false;
+        var paths = PlayerPaths.Bake(sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        sim.Find("Player")!.Transform.Position = FloorOf(paths, fromRoom) + new Vector3(0f, PlayerRig.StandingOriginHeight, 0f);
+        sim.Step(Frame);
+        walker.Go(FloorOf(paths, toRoom), within: 0.5f);
+        bool heard = false;
+        for (float t = 0f; t < 60f && walker.State == WalkState.Walking; t += Frame)
+        {
+            view.Read(sim);
+            aiming.Observe(view);
+            walker.Tick(sim, view, controls, Frame);
+            controls.Apply(sim, Frame);
+            sim.Step(Frame);
+            heard |= enemy.vorklaHearObject;
+        }
+        Assert.Equal(WalkState.Arrived, walker.State);
+        Assert.False(heard, "a creaking board called the enemy");
+    }
+
+    /// <summary>
+    /// Round the corners of its way the walker keeps within a fifth of a metre of the way planned,
+    /// inside the 0.3 m the plans leave between the body and a creaking board. It used to make for the
+    /// next corner straight from wherever it stood once within a third of a metre of the one before,
+    /// cutting inside each corner (0.21 to 0.25 m on these ways) and more where corners came close
+    /// together; it heads for a point a little along the way from beside him now.
+    /// </summary>
+    [Theory]
+    [InlineData("Bedroom1")]
+    [InlineData("Hall")]
+    [InlineData("Bedroom3")]
+    [InlineData("Gallery")]
+    [InlineData("Study")]
+    [InlineData("Parlour")]
+    public void Round_its_corners_the_walker_keeps_to_the_way_planned(string roomId)
+    {
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+        sim.FindComponent<EnemyAIVorkla>()!.Enabled = false;
+        var paths = PlayerPaths.Bake(sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        // From the stair landing every way to these rooms runs through open archways.
+        var landing = FloorOf(paths, "StairLanding");
+        sim.Find("Player")!.Transform.Position = landing + new Vector3(0f, PlayerRig.StandingOriginHeight, 0f);
+        sim.Step(Frame);
+        view.Read(sim);
+        var to = FloorOf(paths, roomId);
+        var way = new List<Vector3>();
+        Assert.True(paths.Plan(sim, view.Feet, to, way));
+        walker.Go(to, within: 0.5f);
+        float worst = 0f;
+        for (float t = 0f; t < 60f && walker.State == WalkState.Walking; t += Frame)
+        {
+            view.Read(sim);
+            aiming.Observe(view);
+            walker.Tick(sim, view, controls, Frame);
+            controls.Apply(sim, Frame);
+            sim.Step(Frame);
+            worst = MathF.Max(worst, Off(way, view.Feet));
+        }
+        Assert.Equal(WalkState.Arrived, walker.State);
+        Assert.True(worst < 0.2f, $"{worst:0.00} m off the way");
+    }
+
+    /// <summary>The flat distance from a point to the nearest leg of a way.</summary>
+    private static float Off(List<Vector3> way, Vector3 p)
+    {
+        float best = float.MaxValue;
+        for (int i = 1; i < way.Count; i++)
+        {
+            var a = new Vector2(way[i - 1].X, way[i - 1].Z);
+            var b = new Vector2(way[i].X, way[i].Z);
+            var q = new Vector2(p.X, p.Z);
+            var ab = b - a;
+            float f = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(q - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(q, a + f * ab));
+        }
+        return best;
+    }
+
+    /// <summary>An armed bear trap the enemy dropped across the kitchen is walked round, not into.</summary>
+    [Fact]
+    public void An_armed_bear_trap_on_the_way_is_walked_round()
+    {
+        var house = new Traps.TrapHouse();
+        var trapAt = new Vector3(18f, 0f, 4f);
+        var trap = house.DropTrap(trapAt);
+        house.Stand(trapAt + new Vector3(0f, 0f, 3f), yaw: 180f);
+        house.Step(25);
+        var paths = PlayerPaths.Bake(house.Sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        walker.Go(trapAt - new Vector3(0f, 0f, 2.5f), within: 0.3f);
+        for (float t = 0f; t < 20f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
+        {
+            view.Read(house.Sim);
+            aiming.Observe(view);
+            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
+            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
+            house.Step();
+        }
+        Assert.Equal(WalkState.Arrived, walker.State);
+        Assert.Equal(BearTrap.ArmedTag, trap.Tag);
+    }
+
+    /// <summary>
+    /// Caught in a bear trap on his way, the walker looks down at it and holds the remove key until
+    /// it opens, then walks on. It used to press the walking key against the trap for the rest of
+    /// the day (seen for twenty minutes in the west yard on Extreme).
+    /// </summary>
+    [Fact]
+    public void Caught_in_a_bear_trap_the_walker_opens_it_and_walks_on()
+    {
+        var house = new Traps.TrapHouse();
+        var trapAt = new Vector3(12f, 0f, 3f);
+        var trap = house.DropTrap(trapAt);
+        // Walked into, the trap holds him at its edge.
+        house.Stand(trapAt + new Vector3(0f, 0f, 0.75f), yaw: 0f);
+        house.Step(3);
+        Assert.True(trap.GetComponent<BearTrap>()!.playerStuck);
+        var paths = PlayerPaths.Bake(house.Sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        walker.Go(FloorOf(paths, "Kitchen"), within: 0.5f);
+        float freedAt = -1f;
+        for (float t = 0f; t < 40f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
+        {
+            view.Read(house.Sim);
+            aiming.Observe(view);
+            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
+            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
+            house.Step();
+            if (freedAt < 0f && trap.IsDestroyed)
+                freedAt = t;
+        }
+        Assert.InRange(freedAt, 0f, 5f);
+        Assert.Equal(WalkState.Arrived, walker.State);
     }
 
     private static Vector3 FloorOf(PlayerPaths paths, string roomId)

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Hushhouse.Desktop.Bot;
 using Hushhouse.Engine;
+using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.Scenes.House;
+using Hushhouse.Game.Scenes.Player;
 
 namespace Hushhouse.Game.Tests.Enemies;
 
@@ -24,6 +27,101 @@ public class FallingFurnitureTests
             var moved = Vector3.Distance(obj.Transform.Position, start[piece.Name]);
             Assert.True(moved < 0.05f, $"{piece.Name} moved {moved:0.00} m by itself");
         }
+    }
+
+    /// <summary>
+    /// The second enemy on its own rounds of the ground floor knocks nothing off or over. Its graph
+    /// keeps its middle half a cell from fixed furniture, under its body's 0.45 m: walking by the
+    /// kitchen table it swept over the table's end and shoved a plate off on its first round, before
+    /// the player was even up, and again each day after the reset put the plate back.
+    /// </summary>
+    [Fact]
+    public void The_second_enemy_walking_its_rounds_knocks_no_furniture_off()
+    {
+        var house = new HearingHouse();
+        house.Enemy.Enabled = false;
+        var pursuer = house.Sim.Find("NOS")!.GetComponent<AIfollow>()!;
+        var moved = Tour(house, [1, 2, 3, 4, 5, 6, 7, 1, 2, 3, 4, 5, 6, 7], pursuer.Transform, to => pursuer.target = to);
+        Assert.True(moved.Count == 0, string.Join(", ", moved));
+    }
+
+    /// <summary>
+    /// The enemy walking out from the living room to each other waypoint of the ground floor knocks
+    /// nothing off or over. Its graph knows nothing of a loose piece: it walked from the living room
+    /// to the hall straight through the small table in the middle of the room, and the lamp fell.
+    /// </summary>
+    [Fact]
+    public void The_enemy_walking_out_of_the_living_room_knocks_no_furniture_off()
+    {
+        var house = new HearingHouse();
+        house.Enemy.Enabled = false;
+        house.Sim.Find("NOS")!.GetComponent<AIfollow>()!.Enabled = false;
+        var agent = house.EnemyObject.GetComponent<NavAgent>()!;
+        var moved = Tour(house, [4, 1, 4, 2, 4, 3, 4, 5, 4, 6, 4, 7, 4], agent.Transform, to => agent.SetDestination(to.Transform.Position));
+        Assert.True(moved.Count == 0, string.Join(", ", moved));
+        Assert.False(house.Enemy.vorklaHearObject);
+    }
+
+    /// <summary>Walks an enemy to each waypoint in turn; the pieces of furniture that moved, with the leg they moved on.</summary>
+    private static List<string> Tour(HearingHouse house, int[] waypoints, Transform walker, Action<SceneObject> head)
+    {
+        var start = HouseNoiseMakers.Furniture.ToDictionary(p => p.Name, p => house.Sim.Find(p.Name)!.Transform.Position);
+        var moved = new Dictionary<string, string>();
+        int from = 0;
+        foreach (int n in waypoints)
+        {
+            var waypoint = house.Sim.Find("Nav" + n)!;
+            for (float t = 0f; t < 40f && BotView.Flat(walker.Position, waypoint.Transform.Position) > 1.5f; t += HearingHouse.Frame)
+            {
+                head(waypoint);
+                house.Run(HearingHouse.Frame);
+            }
+            foreach (var piece in HouseNoiseMakers.Furniture)
+                if (Vector3.Distance(house.Sim.Find(piece.Name)!.Transform.Position, start[piece.Name]) > 0.05f)
+                    moved.TryAdd(piece.Name, $"{piece.Name} (Nav{from} to Nav{n})");
+            from = n;
+        }
+        return [.. moved.Values];
+    }
+
+    public static TheoryData<string> OnTheWall =>
+        [.. HouseNoiseMakers.Furniture.Where(p => p.Rest is HouseNoiseMakers.Rest.Hanging or HouseNoiseMakers.Rest.Leaning).Select(p => p.Name)];
+
+    /// <summary>
+    /// What brushes a piece on the wall down is felt in its own room only: the volume reached as far
+    /// behind it as before it, through the wall, so the player walking along the hall brought down
+    /// the living room's and the kitchen's paintings, and the west yard the back hall's coat hanger.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OnTheWall))]
+    public void A_piece_on_the_wall_is_brushed_from_its_own_room_only(string name)
+    {
+        var house = new HearingHouse();
+        var piece = house.Sim.Find(name)!;
+        var room = HouseLayout.Room(HouseLayout.Place(name).Room).Area;
+        foreach (var volume in piece.GetComponents<Collider>().Where(c => c.IsTrigger))
+        {
+            var box = volume.Bounds;
+            Assert.True(box.Min.X >= room.MinX - 0.01f && box.Max.X <= room.MaxX + 0.01f && box.Min.Z >= room.MinZ - 0.01f && box.Max.Z <= room.MaxZ + 0.01f,
+                $"{name}'s volume {box.Min}..{box.Max} reaches out of its room");
+        }
+    }
+
+    [Fact]
+    public void Walking_along_the_hall_leaves_the_living_room_painting_on_its_wall()
+    {
+        var house = new HearingHouse();
+        var start = house.Sim.Find("TavlaVR")!.Transform.Position;
+        // The hall side of the living room's east wall, the body's edge against it.
+        float x = HouseLayout.Room("Hall").Area.MinX + PlayerRig.MoverRadius + 0.05f;
+        for (float z = 0.6f; z <= 3f; z += 0.1f)
+        {
+            house.PlacePlayer(new Vector3(x, 0f, z));
+            house.Run(HearingHouse.Frame * 2);
+        }
+        house.Run(1f);
+        Assert.False(house.Enemy.vorklaHearObject);
+        Assert.True(Vector3.Distance(start, house.Sim.Find("TavlaVR")!.Transform.Position) < 0.01f);
     }
 
     [Theory]

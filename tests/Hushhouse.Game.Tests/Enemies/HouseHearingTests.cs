@@ -77,6 +77,44 @@ public class HouseHearingTests
         Assert.True(house.Enemy.vorklaHearObject);
     }
 
+    /// <summary>
+    /// The Extreme board between the feet of the two flights lies before the stair hall's only way
+    /// out, the arch to the corridor; the strip it left along the corridor wall was narrower than the
+    /// body, so every way between the stairs and the rest of the house set it creaking. A careful
+    /// player keeps half a metre off that wall from either foot to the arch.
+    /// </summary>
+    [Theory]
+    [InlineData(14f)]
+    [InlineData(18f)]
+    public void From_either_stair_foot_a_careful_player_steps_round_the_board_to_the_corridor(float footX)
+    {
+        var house = new HearingHouse(Difficulty.Extreme);
+        house.Sim.FindIncludingInactive("KnarrandeGolvExtreme")!.SetActive(true);
+        var hall = HouseLayout.Room("StairHall");
+        var arch = HouseLayout.Openings.Single(o => o.Id == "StairHall-GroundCorridor").Centre;
+        float z = hall.Area.MinZ + PlayerRig.MoverRadius + 0.1f;
+        // Where the flight meets the floor.
+        var foot = new Vector3(footX, hall.FloorY, 11.9f);
+        Assert.False(Along(house, foot, new Vector3(footX, hall.FloorY, z), arch with { Z = z }, arch with { Z = arch.Z - 1f }));
+
+        // Straight from the foot to the arch he sets it off.
+        Assert.True(Along(house, foot, arch));
+    }
+
+    /// <summary>Walks the player along the way a few centimetres a step; whether the enemy heard him on it.</summary>
+    private static bool Along(HearingHouse house, params Vector3[] way)
+    {
+        bool heard = false;
+        for (int leg = 1; leg < way.Length; leg++)
+            for (float f = 0f; f <= 1f; f += 0.05f)
+            {
+                house.PlacePlayer(Vector3.Lerp(way[leg - 1], way[leg], f));
+                house.Run(HearingHouse.Frame * 2);
+                heard |= house.Enemy.vorklaHearObject;
+            }
+        return heard;
+    }
+
     [Fact]
     public void A_creak_that_only_clears_an_old_marker_still_alerts_but_places_none_and_is_silent()
     {

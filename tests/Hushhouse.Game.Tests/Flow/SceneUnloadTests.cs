@@ -60,6 +60,9 @@ public class SceneUnloadTests
         settings.SetInt("showLoading", 1);
         settings.SetInt("GDPRoption", 1);
         settings.SetInt("MenuScore", 100);
+        // The captions print across the top of the view whatever the enemy is heard doing; the look
+        // for a menu image over the house below is about the menu's.
+        settings.SetInt(Hushhouse.Game.State.SettingsKeys.SoundCaptions, 0);
         var sim = GameBootstrap.Create(1, settings, new CapturedLog(), new HeadlessHostActions());
         var loads = new List<string>();
         var leftovers = new List<string>();

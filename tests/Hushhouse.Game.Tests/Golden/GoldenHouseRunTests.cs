@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Hushhouse.Desktop.Headless;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Scenes;
@@ -19,10 +20,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 9f82892f4335fb43
-        sounds 1520 of 37 clips, enemy destinations 292, objects 2247
-        player 13.500 4.980 4.358
-        enemy 20.674 0.000 11.259
+        digest 972d9023f357760d
+        sounds 1443 of 31 clips, enemy destinations 150, objects 2201
+        player 12.063 4.980 0.500
+        enemy 16.214 3.600 14.307
         """;
 
     [Fact]
@@ -48,7 +49,7 @@ public sealed class GoldenHouseRunTests
         int destinations = 0;
         for (int f = 0; f < Frames; f++)
         {
-            Script(f, input);
+            BurstWalker.Press(f, input, jumps: true);
             keys.Apply(sim, input);
             DayPlay.Step(sim, Frame);
             if (agent.Destination != lastDestination)
@@ -75,26 +76,6 @@ public sealed class GoldenHouseRunTests
         text.Append(CultureInfo.InvariantCulture, $"player {finalPlayer.X:F3} {finalPlayer.Y:F3} {finalPlayer.Z:F3}\n");
         text.Append(CultureInfo.InvariantCulture, $"enemy {finalEnemy.X:F3} {finalEnemy.Y:F3} {finalEnemy.Z:F3}");
         return text.ToString();
-    }
-
-    /// <summary>A player who walks in bursts, turns, strafes and presses the use keys now and then.</summary>
-    private static void Script(int frame, DesktopInputFrame input)
-    {
-        input.HeldControls.Clear();
-        int phase = frame % 400;
-        if (phase < 180)
-            input.HeldControls.Add("W");
-        else if (phase < 220)
-            input.HeldControls.Add(frame / 400 % 2 == 0 ? "A" : "D");
-        else if (phase < 300)
-            input.HeldControls.Add("S");
-        input.RightStick = phase is >= 300 and < 340 ? new Vector2(frame / 800 % 2 == 0 ? 0.6f : -0.45f, 0f) : Vector2.Zero;
-        if (phase is 120 or 121 or 250 or 251)
-            input.HeldControls.Add("E");
-        if (phase is 60 or 61 or 360 or 361)
-            input.HeldControls.Add("F");
-        if (phase == 200)
-            input.HeldControls.Add("Space");
     }
 
     private sealed class RecordingOutput : ISoundOutput

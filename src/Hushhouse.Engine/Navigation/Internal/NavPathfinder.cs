@@ -17,7 +17,10 @@ internal sealed class NavPathfinder
     private readonly int[] closed;
     private readonly int[] heapNodes;
     private readonly float[] heapKeys;
-    private readonly List<int> nodePath = [];
+    // Room for a path across the house when the graph is baked: a longer walk than any before would
+    // otherwise grow the lists in play.
+    private const int PathRoom = 512;
+    private readonly List<int> nodePath = new(PathRoom);
     private readonly KeptSearch[] kept = [new(), new(), new(), new()];
     private int nextKept;
     private int heapCount;
@@ -28,7 +31,7 @@ internal sealed class NavPathfinder
     {
         public int From = -1, Goal = -1, End;
         public long CarveVersion = -1;
-        public readonly List<int> Path = [];
+        public readonly List<int> Path = new(PathRoom);
     }
 
     public NavPathfinder(NavGraph graph)

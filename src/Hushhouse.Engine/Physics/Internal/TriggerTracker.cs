@@ -23,14 +23,17 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 
     private enum Kind { Enter, Stay, Exit }
 
-    private List<Pair> current = [];
-    private List<Pair> previous = [];
-    private List<Pair> merged = [];
-    private readonly List<Pair> found = [];
+    // The pair lists are sized for twice the house's resting pairs (about 110) when the world is made:
+    // growing them in play would allocate on the steps that meet more.
+    private const int PairRoom = 256;
+    private List<Pair> current = new(PairRoom);
+    private List<Pair> previous = new(PairRoom);
+    private List<Pair> merged = new(PairRoom);
+    private readonly List<Pair> found = new(PairRoom / 4);
     // Only pairs with a side that moved are looked up by key; the carried rest are known by position.
-    private readonly HashSet<long> foundKeys = [];
-    private readonly HashSet<long> uncarriedKeys = [];
-    private readonly List<bool> carried = [];
+    private readonly HashSet<long> foundKeys = new(PairRoom);
+    private readonly HashSet<long> uncarriedKeys = new(PairRoom);
+    private readonly List<bool> carried = new(PairRoom);
     private readonly List<Collider> moved = [];
     // Colliders that may have moved since the last pass; a static one leaves once seen at rest and
     // comes back when it is attached anew or starts to follow its transform.

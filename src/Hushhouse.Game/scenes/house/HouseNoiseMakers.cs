@@ -203,9 +203,11 @@ internal static class HouseNoiseMakers
         if (piece.Rest is Rest.Hanging or Rest.Leaning)
         {
             body.IsKinematic = true;
+            // Felt before the piece only: behind it stands its wall, and another room beyond that.
             var brush = obj.AddComponent<BoxCollider>();
             brush.IsTrigger = true;
-            brush.Size = bounds.Size + new Vector3(0f, 0f, 2f * BrushDepth);
+            brush.Size = bounds.Size + new Vector3(0f, 0f, BrushDepth);
+            brush.Center = new Vector3(0f, 0f, IntoTheRoom(place) * BrushDepth / 2f);
             obj.AddComponent<rivNerTavla>();
         }
 
@@ -233,6 +235,15 @@ internal static class HouseNoiseMakers
                 break;
         }
         return middle;
+    }
+
+    /// <summary>Which way along its own depth (+1 its facing, -1 its back) a piece on a wall looks into its room.</summary>
+    private static float IntoTheRoom(HousePlace place)
+    {
+        var room = HouseLayout.Room(place.Room).Area;
+        float yaw = place.Yaw * MathF.PI / 180f;
+        var toMiddle = new Vector2((room.MinX + room.MaxX) / 2f - place.Position.X, (room.MinZ + room.MaxZ) / 2f - place.Position.Z);
+        return Vector2.Dot(new Vector2(MathF.Sin(yaw), MathF.Cos(yaw)), toMiddle) >= 0f ? 1f : -1f;
     }
 
     private static void Restart(Simulation sim, SceneObject enemy)

@@ -237,8 +237,10 @@ public static partial class HousePlaces
             Drawer("loda1", "LivingRoom", 0.5f, y + 0.9f, 6.5f, 90, "bureau, upper drawer"),
             Drawer("loda2", "LivingRoom", 0.5f, y + 0.5f, 6.5f, 90, "bureau, lower drawer"),
             Item("ItemVas", "LivingRoom", 0.5f, y + 1.3f, 7, "vas", "a vase on the bureau"),
-            Furniture("LitetBordVR", "LivingRoom", 7, y, 5, 0, Fallen, "a small table"),
-            P("LampaVR", "LivingRoom", PlaceKind.Lamp, 7, y + 0.9f, 5, 0, Fallen, "the lamp on the small table"),
+            // In the corner by the hall, off the ways between the room's openings: the enemies' graph
+            // does not know a loose body, and walked them through the table in the middle of the room.
+            Furniture("LitetBordVR", "LivingRoom", 8.8f, y, 7, 0, Fallen, "a small table"),
+            P("LampaVR", "LivingRoom", PlaceKind.Lamp, 8.8f, y + 0.9f, 7, 0, Fallen, "the lamp on the small table"),
             Furniture("TavlaVR", "LivingRoom", 9.9f, y + 1.8f, 1.5f, -90, FallenPicture, "a painting on the east wall"),
             P("window", "LivingRoom", PlaceKind.Mechanism, 5, y + 0.9f, 0, 0, "PlayerWindowController (\"WindowOpenClose\"), openDoors",
                 "the window the player climbs through") with { Tag = "window" },
@@ -266,9 +268,11 @@ public static partial class HousePlaces
             P("kylDoor", "Kitchen", PlaceKind.Cupboard, 23.6f, y, 1.2f, -90, "OpenCloseKyl, resetDay", "the fridge door") with { Tag = DoorKind.Fridge.ClosedTag },
             Item("ItemMelon", "Kitchen", 23.3f, y + 1.0f, 1.2f, "melon", "the melon, in the fridge"),
             Furniture("KitchenTable", "Kitchen", 20, y, 5, 0, "none", "the kitchen table"),
-            Furniture("Tallrik1", "Kitchen", 19.4f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
+            // Well in from the table's ends: the enemies' bodies sweep over its edge as they walk by.
+            // Well in from the table's ends: the enemies' bodies sweep over its edge as they walk by.
+            Furniture("Tallrik1", "Kitchen", 19.6f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("Tallrik2", "Kitchen", 20, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
-            Furniture("Tallrik3", "Kitchen", 20.6f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
+            Furniture("Tallrik3", "Kitchen", 20.4f, y + 0.9f, 5, 0, Fallen, "a plate on the table"),
             Furniture("TavlaKitchen", "Kitchen", 16.1f, y + 1.8f, 5, 90, FallenPicture, "a painting on the west wall"),
             P("VorklaStartPos2", "Kitchen", PlaceKind.SpawnPoint, 22, y, 6, -90, "vorklaRestart", "second return place of a knocked-out enemy"),
             P("padlockCodePL1", "Kitchen", PlaceKind.ItemPlace, 20, y + 0.9f, 5.4f, 0, "CheckExitDoor", "first place of the code note: the kitchen table") with { Tag = "dpadlockCode" },
@@ -289,7 +293,8 @@ public static partial class HousePlaces
             P("KnarrandeGolvExtreme", "GroundCorridor", PlaceKind.Marker, 18, y, 9.3f, 0, "startNewDay", "the set of creaking boards of the Extreme level"),
             Volume("KnarrandeGolvExtreme1", "GroundCorridor", 18, y + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards mid-corridor"),
             Volume("KnarrandeGolvExtreme2", "UpperCorridor", 6, UpperY + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards upstairs west"),
-            Volume("KnarrandeGolvExtreme3", "StairHall", 16, y + 0.3f, 12, new(2.4f, 0.6f, 1.4f), "VorklaHear", "creaking boards at the foot of the stairs"),
+            // Back from the corridor wall by more than the body, so the arch is reached round them.
+            Volume("KnarrandeGolvExtreme3", "StairHall", 16, y + 0.3f, 12.5f, new(2.4f, 0.6f, 1.4f), "VorklaHear", "creaking boards at the foot of the stairs"),
             Volume("KnarrandeGolvExtreme4", "UpperCorridor", 22, UpperY + 0.3f, Creaking, new(2.4f, 0.6f, CreakingWidth), "VorklaHear", "creaking boards upstairs east"),
 
             // Back hall and the small bedrooms.

@@ -38,7 +38,7 @@ internal static class HouseTraps
         image.Texture = ButtonTextures.Knob;
         image.Tint = new Color(0.95f, 0.35f, 0.3f, 0.8f);
         image.Enabled = false;
-        button.AddComponent(new KeyBinding { Controls = ["T"], Description = "Hold to open the bear trap you are caught in" });
+        button.AddComponent(new KeyBinding { Controls = [removeBeartrap.Key], Description = "Hold to open the bear trap you are caught in" });
 
         var barObject = Find(sim, "trapBar");
         barObject.SetActive(true);

@@ -66,8 +66,7 @@ public sealed class BotPlayer
             paths = PlayerPaths.Bake(simulation);
             walker = new Walker(paths, aiming, seed) { Refused = door => paths.Refuse(Walker.DoorCentre(door)) };
             evasion = new Evasion(paths, walker);
-            var keepsQuiet = evasion;
-            wayOut = new WayOut(paths, view) { MayDrop = sim => keepsQuiet.OutOfEarshot(sim, view) };
+            wayOut = new WayOut(paths, view) { MayDrop = Evasion.OutOfEarshot };
         }
         var turn = new BotTurn(simulation, view, controls, walker!, aiming, paths, dt);
         bool evades = Errand?.Evades ?? true;

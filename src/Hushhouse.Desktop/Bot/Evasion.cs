@@ -8,8 +8,9 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Bot;
 
 /// <summary>
-/// Keeps the player out of the enemy's hands. When the enemy is a threat (<see cref="Threat"/>) it
-/// takes the controls and goes to the nearest shelter whose way keeps clear of it: the duct or the
+/// Keeps the player out of the enemy's hands. When the enemy is a threat (<see cref="Threat"/>), now
+/// or where it will be a few seconds on (<see cref="EnemyForecast"/>), it takes the controls and goes
+/// to the nearest shelter whose way keeps clear of it and out of its view: the duct or the
 /// crawl space, where it can neither see nor take him, even on his trail; or, while it is not after
 /// him, a bed, a coffin or the car, which it never searches unless it saw him get in. With no shelter
 /// in reach it runs to the waypoint that puts the most way between them. It waits there until the
@@ -27,10 +28,13 @@ public sealed class Evasion
     private const float NoisyWay = 30f;
     private const float ClearOfEnemy = 3.5f;
     private const float ChasedKeep = 0.8f;
+    // A refuge whose way walks into the enemy's view counts as this much nearer to it.
+    private const float InView = 20f;
 
     private readonly PlayerPaths paths;
     private readonly Walker walker;
     private readonly List<Vector3> scratch = [];
+    private readonly EnemyForecast forecast = new();
     private bool active;
     private float calm, sinceChoice, pressWait, hiddenFor;
     private Shelter? shelter;
@@ -53,12 +57,16 @@ public sealed class Evasion
     private bool LiesHidden(EnemyAIVorkla enemy) =>
         wentToHide && (enemy.playerHidingUnderBed || enemy.playerHidingInCoffin || enemy.playerHidingInCoffinBackyard || enemy.playerHidingInCar);
 
-    private const float HeardFrom = 20f;
+    // The enemy runs to a noise at its chase pace; this long on its way gives him the lead to get clear.
+    private const float HeardArrives = 3.5f;
 
-    /// <summary>Whether a noise he makes here now (an item let fall) would not call the enemy onto him: it is not after him, and far.</summary>
-    public bool OutOfEarshot(Simulation simulation, BotView view) =>
+    /// <summary>
+    /// Whether a noise made at a spot now (an item let fall there) would not call the enemy onto him: it
+    /// is not after him, and far enough from the spot at the pace it runs to a noise on this level.
+    /// </summary>
+    public static bool OutOfEarshot(Simulation simulation, Vector3 spot) =>
         simulation.FindComponent<EnemyAIVorkla>() is not { } enemy
-        || !enemy.seePlayer && !enemy.vorklaIsFollow && Vector3.Distance(enemy.Transform.Position, view.Feet) > HeardFrom;
+        || !enemy.seePlayer && !enemy.vorklaIsFollow && Vector3.Distance(enemy.Transform.Position, spot) > HeardArrives * MathF.Max(enemy.vorklasVarSpeed, EnemyAIVorkla.PatrolSpeed);
 
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
@@ -100,6 +108,7 @@ public sealed class Evasion
         if ((sinceChoice += dt) >= ChooseAgain || walker.State is WalkState.Failed or WalkState.Idle)
         {
             sinceChoice = 0f;
+            forecast.Read(simulation, enemy);
             var chosen = Choose(simulation, enemy, view.Feet, threat);
             if (chosen != null)
             {
@@ -120,7 +129,7 @@ public sealed class Evasion
     private const float LookAheadEvery = 0.5f;
     private const float NoiseAhead = 5f;
     // The stretch of his own way he weighs against the enemy and the stretch of its route.
-    private const float OwnWayAhead = 12f;
+    private const float OwnWayAhead = 24f;
     private const float MeetsEnemy = 5f;
     private float sinceLookAhead;
     private bool noisyAhead, meetsAhead;
@@ -129,7 +138,8 @@ public sealed class Evasion
     /// <summary>
     /// Looks along the way to where the plan is walking (the goal kept while he shelters, so it also
     /// tells when it is safe to go on), twice a second: whether a creaking board lies a few metres
-    /// ahead, and whether the way runs into the enemy or across the route it is walking.
+    /// ahead, and whether the way runs into the enemy, across the route it is walking or into its
+    /// view where it will be by the time he gets there.
     /// </summary>
     private void LookAhead(Simulation simulation, EnemyAIVorkla enemy, BotView view, float dt)
     {
@@ -141,14 +151,16 @@ public sealed class Evasion
             return;
         sinceLookAhead = 0f;
         noisyAhead = meetsAhead = false;
-        if (errandGoal is not { } goal || !paths.Plan(simulation, view.Feet, goal, scratch))
+        // Walking, the way he is on (through a window too); sheltering, the way he would take out.
+        if (!(active ? errandGoal is { } goal && walker.WayTo(simulation, view.Feet, goal, scratch) : walker.WayAhead(view.Feet, scratch)))
             return;
-        noisyAhead = paths.Noisy && paths.FirstNoise(scratch) < NoiseAhead;
+        noisyAhead = paths.FirstNoise(scratch) < NoiseAhead;
         Trim(scratch, OwnWayAhead);
         Length(scratch, enemy.Transform.Position, out float nearest);
         // Through a floor it is no meeting: the stairs are where the route check sees them.
         bool onItsFloor = MathF.Abs(enemy.Transform.Position.Y - view.Feet.Y) < 2.5f;
-        meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy) || SeenAhead(simulation, enemy, scratch);
+        meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy)
+            || forecast.Read(simulation, enemy) && SeenOnTheWay(scratch);
     }
 
     private const float PlayerRuns = 5f;
@@ -192,18 +204,27 @@ public sealed class Evasion
         return null;
     }
 
-    private const float PeekAhead = 6f;
+    private const float PlayerWalks = 4f;
+    // He is often slower than his pace (a door, a turn): each spot is judged also this much later.
+    private const float Late = 2f;
 
-    /// <summary>Whether a few steps on he would walk into the enemy's view, as a careful player looks round a corner first.</summary>
-    private static bool SeenAhead(Simulation simulation, EnemyAIVorkla enemy, List<Vector3> way)
+    /// <summary>
+    /// Whether, walking a way from now at his pace, he would come into the enemy's view where the enemy
+    /// will be by then, as a careful player watches where it is heading. Needs a fresh forecast.
+    /// </summary>
+    private bool SeenOnTheWay(List<Vector3> way)
     {
         float along = 0f;
-        for (int i = 1; i < way.Count && along < PeekAhead; i++)
+        for (int i = 1; i < way.Count; i++)
         {
             float piece = Vector3.Distance(way[i - 1], way[i]);
-            for (float t = 1f; t <= piece && along + t <= PeekAhead; t += 1f)
-                if (Threat.WouldSee(simulation, enemy, Vector3.Lerp(way[i - 1], way[i], t / piece)))
+            for (float t = 0.5f; t <= piece; t += 1f)
+            {
+                var p = Vector3.Lerp(way[i - 1], way[i], t / piece);
+                float when = (along + t) / PlayerWalks;
+                if (forecast.Sees(p, when) || forecast.Sees(p, when + Late))
                     return true;
+            }
             along += piece;
         }
         return false;
@@ -287,6 +308,9 @@ public sealed class Evasion
         // Nor cross the way the enemy is about to walk.
         if (Crosses(scratch, threat.At, threat.Route))
             return;
+        // Nor, while it has not seen him, walk into its view on the way.
+        if (!threat.Chasing && SeenOnTheWay(scratch))
+            return;
         // It must not be there before him.
         if (Vector3.Distance(threat.At, to) < 0.6f * length && Vector3.Distance(threat.At, to) < 8f)
             return;
@@ -358,7 +382,7 @@ public sealed class Evasion
             // At the least the first steps lead away from it.
             if (scratch.Count > 1 && Vector3.Distance(scratch[1], enemy) < Vector3.Distance(player, enemy) - 0.2f && clear == 0f)
                 continue;
-            float score = Vector3.Distance(floor, enemy) - 0.3f * length - (paths.Noisy ? NoisyWay : 0f);
+            float score = Vector3.Distance(floor, enemy) - 0.3f * length - (paths.Noisy ? NoisyWay : 0f) - (SeenOnTheWay(scratch) ? InView : 0f);
             if (score > bestScore)
                 (best, bestScore) = (floor, score);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies.Hearing;
 using Hushhouse.Game.House;
+using Hushhouse.Game.Items;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Scenes.Player;
@@ -73,7 +74,9 @@ public sealed class PlayerPaths
         foreach (var opening in HouseLayout.Openings)
             if (opening.Blocked)
                 paths.Refuse(opening.Centre + new Vector3(0f, 0.1f, 0f));
-        foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>()))
+        // The hanging pictures come down when brushed: the fall is heard like a board.
+        foreach (var maker in simulation.FindComponents<VorklaHear>().Cast<Component>().Concat(simulation.FindComponents<klockaTrigger>())
+            .Concat(simulation.FindComponents<rivNerTavla>()))
             if (Sighting.Bounds(maker.SceneObject) is { } box)
                 paths.noisy.Add((box.Center, box.Size / 2f + new Vector3(0f, 0.4f, 0f)));
         paths.Quiet(NoisyClearances[0]);

@@ -51,21 +51,6 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
         return new Threat(danger, calm, chasing, at, goal, distance, RouteOf(enemy));
     }
 
-    /// <summary>
-    /// Whether the enemy, facing the way it does, would see a player standing at a floor point: a clear
-    /// line from its eye within its longest range, the point ahead of it.
-    /// </summary>
-    public static bool WouldSee(Simulation simulation, EnemyAIVorkla enemy, Vector3 floor)
-    {
-        if (simulation.FindComponent<EnemyEye>() is not { myTransform: { } eye } sight)
-            return false;
-        var head = floor + new Vector3(0f, StandingHead, 0f);
-        var line = head - eye.Position;
-        if (line.LengthSquared() >= LongestSight(simulation) || simulation.Physics.Linecast(eye.Position, head, out _, sight.layerMask))
-            return false;
-        return Facing(enemy, line) > 0f;
-    }
-
     /// <summary>The square of the eye's longest range on this level, as its sight test compares it.</summary>
     private static float LongestSight(Simulation simulation) =>
         DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
@@ -76,8 +61,6 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
         var facing = enemy.Transform.Forward;
         return Vector3.Dot(Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z)), Vector3.Normalize(new Vector3(line.X, 0f, line.Z)));
     }
-
-    private const float StandingHead = 1.6f;
 
     /// <summary>The corners the enemy walks next on its patrol or to a noise; none while it chases or stands.</summary>
     public static IReadOnlyList<Vector3> RouteOf(EnemyAIVorkla enemy) =>

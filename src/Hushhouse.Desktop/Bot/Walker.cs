@@ -102,12 +102,13 @@ public sealed class Walker
         if (!planned)
         {
             via = null;
-            if (!paths.Plan(simulation, view.Feet, goal, corners) && !PlanVia(simulation, view.Feet))
+            if (!paths.Plan(simulation, view.Feet, goal, corners) && !PlanVia(simulation, view.Feet, goal, corners, out via))
             {
                 State = WalkState.Failed;
                 return;
             }
             planned = true;
+            climbTime = 0f;
             next = 1;
             checkedAt = view.Feet;
             sinceCheck = 0f;
@@ -187,20 +188,36 @@ public sealed class Walker
     }
 
     /// <summary>A way through one climbed passage: walk to its near side first.</summary>
-    private bool PlanVia(Simulation simulation, Vector3 from)
+    private bool PlanVia(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> first, out (Passage Way, Vector3 From, Vector3 To)? found)
     {
+        found = null;
         foreach (var way in paths.Passages)
         {
             foreach (var (a, b) in new[] { (way.Inside, way.Outside), (way.Outside, way.Inside) })
             {
-                if (!paths.Plan(simulation, b, goal, scratch) || !paths.Plan(simulation, from, a, corners))
+                if (!paths.Plan(simulation, b, to, scratch) || !paths.Plan(simulation, from, a, first))
                     continue;
-                via = (way, a, b);
-                climbTime = 0f;
+                found = (way, a, b);
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>The way he would walk from a point toward a goal, up to the passage he would climb first; false if none.</summary>
+    public bool WayTo(Simulation simulation, Vector3 from, Vector3 to, List<Vector3> way) =>
+        paths.Plan(simulation, from, to, way) || PlanVia(simulation, from, to, way, out _);
+
+    /// <summary>The way still ahead of him as planned: from his feet through the corners not yet reached.</summary>
+    public bool WayAhead(Vector3 feet, List<Vector3> way)
+    {
+        way.Clear();
+        if (State != WalkState.Walking || !planned)
+            return false;
+        way.Add(feet);
+        for (int i = next; i < corners.Count; i++)
+            way.Add(corners[i]);
+        return way.Count > 1;
     }
 
     /// <summary>At the passage: stand, aim at it and press open until the climb has put him on the far side.</summary>

@@ -42,8 +42,8 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         failed[target] = new Setback(now, (failed.GetValueOrDefault(target)?.Times ?? 0) + 1);
     }
 
-    /// <summary>Whether the held item may be let fall now (taking another drops it, and a dropped item is heard).</summary>
-    public Func<Simulation, bool>? MayDrop { get; init; }
+    /// <summary>Whether the held item may be let fall now at a spot (taking another there drops it, and a dropped item is heard).</summary>
+    public Func<Simulation, Vector3, bool>? MayDrop { get; init; }
 
     public Reach? Plan(Simulation simulation, float now)
     {
@@ -142,7 +142,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
                 continue;
             var spots = Sighting.Spots(simulation, paths, found, view.Feet);
             var clear = spots.Where(s => s.Clear).ToList();
-            if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation) == false)
+            if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation, clear[0].Spot) == false)
                 return null;
             if (clear.Count > 0)
                 return Act(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);

@@ -23,7 +23,7 @@ internal sealed class PadFocus
     public bool Refresh(Simulation simulation)
     {
         shown.Clear();
-        var all = simulation.AllComponents;
+        var all = simulation.Lifecycle.ScreenParts;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is PadFocusable f && f.TryGetCentre(simulation, out var c))
                 shown.Add((f, c));

@@ -16,7 +16,7 @@ public static class UiDrawList
     public static void Collect(Simulation simulation, List<UiElement> into)
     {
         into.Clear();
-        var all = simulation.AllComponents;
+        var all = simulation.Lifecycle.ScreenParts;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is UiElement e && e.IsShown)
                 into.Add(e);

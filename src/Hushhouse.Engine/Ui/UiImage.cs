@@ -52,7 +52,7 @@ public sealed class UiImage : UiElement
     /// <summary>Whether a touch position lands on a screen image the player can see, other than <paramref name="except"/>.</summary>
     public static bool AnyShownAt(Simulation simulation, Vector2 position, UiImage? except = null)
     {
-        var all = simulation.AllComponents;
+        var all = simulation.Lifecycle.ScreenParts;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is UiImage image && image != except && image.Opacity > 0f && image.HitTest(position))
                 return true;

@@ -64,8 +64,8 @@ public class LampTableTests
     {
         table.Update(lamps, map, Doors(doorOpen));
         var into = new LightData[LitShader.MaxLights];
-        int count = table.ForMesh([0, 1], new Vector3(6f, 0f, -2f), 2f, CellB, into, out int kept, out int everywhere);
-        Assert.Equal((2, keep, 0), (count, kept, everywhere));
+        int count = table.ForMesh([table.ForFaces(0, CellB), table.ForFaces(1, CellB)], new Vector3(6f, 0f, -2f), 2f, CellB, into, out ulong kept, out ulong everywhere);
+        Assert.Equal((2, (ulong)keep, 0UL), (count, kept, everywhere));
     }
 
     [Fact]
@@ -74,12 +74,52 @@ public class LampTableTests
         lamps[0].Transform.Position = new Vector3(6f, 2.5f, 2f);
         table.Update(lamps, map, Doors(true));
         var into = new LightData[LitShader.MaxLights];
-        int count = table.ForMesh([0, 1], new Vector3(6f, 0f, -2f), 2f, CellB, into, out int kept, out int everywhere);
+        int count = table.ForMesh([table.ForFaces(0, CellB), table.ForFaces(1, CellB)], new Vector3(6f, 0f, -2f), 2f, CellB, into, out ulong kept, out ulong everywhere);
         // Slot 0's bits on the faces are cleared; the lamp comes after the mesh's own, for all its faces.
-        Assert.Equal((3, 0b10, 0b100), (count, kept, everywhere));
+        Assert.Equal((3, 0b10UL, 0b100UL), (count, kept, everywhere));
         Assert.Equal(new Vector3(6f, 2.5f, -2f), into[2].Position);
     }
 
+    [Fact]
+    public void A_mesh_lit_by_more_lamps_than_a_word_holds_keeps_every_one_and_the_loose_after_them()
+    {
+        var many = Enumerable.Range(0, LitShader.MaxMeshLights).Select(i => Lamp($"Lamp{i}", new Vector3(0.5f + i * 0.05f, 2.5f, 2f), 3f)).ToList();
+        var big = new LampTable();
+        big.Fix(many, map);
+        many.Add(Lamp("LampLate", new Vector3(3f, 2.5f, 1f), 3f));
+        big.Update(many, map, Doors(true));
+        var into = new LightData[LitShader.MaxLights];
+        MeshLamp[] own = [.. Enumerable.Range(0, LitShader.MaxMeshLights).Select(slot => big.ForFaces(slot, CellA))];
+        int count = big.ForMesh(own, new Vector3(2f, 0f, -2f), 2f, CellA, into, out ulong kept, out ulong everywhere);
+        Assert.Equal((LitShader.MaxMeshLights + 1, (1UL << LitShader.MaxMeshLights) - 1, 1UL << LitShader.MaxMeshLights), (count, kept, everywhere));
+    }
+
+    [Theory]
+    // B's own floor takes A's lamp only through the open door; the doorway's jamb, seen from A and
+    // B, is in both cells' meshes and lit by it in either, door open or not, as A's own faces are.
+    [InlineData(false, CellB, false)]
+    [InlineData(true, CellB, true)]
+    [InlineData(false, CellA | CellB, true)]
+    [InlineData(true, CellA | CellB, true)]
+    public void A_face_seen_from_two_cells_is_lit_as_from_either(bool doorOpen, ulong seenFrom, bool lit)
+    {
+        table.Update(lamps, map, Doors(doorOpen));
+        var into = new LightData[LitShader.MaxLights];
+        table.ForMesh([table.ForFaces(0, seenFrom)], new Vector3(6f, 0f, -2f), 2f, CellB, into, out ulong kept, out _);
+        Assert.Equal(lit, kept == 1);
+    }
+
+    [Theory]
+    // A lamp lights its own cell whatever the doors do, so A's faces and A's shared jamb share one
+    // place in a mesh, and B's own floor, lit by it only through the door, does not; C's lamp can
+    // never light A, so for the jamb only B counts.
+    [InlineData(0, CellA, CellA | CellB, true)]
+    [InlineData(0, CellB, CellA | CellB, false)]
+    [InlineData(1, CellB, CellA | CellB, true)]
+    public void Faces_lit_alike_by_a_lamp_share_its_place_in_a_mesh(int slot, ulong seenFrom, ulong other, bool alike) =>
+        Assert.Equal(alike, table.ForFaces(slot, seenFrom) == table.ForFaces(slot, other));
+
+    private const ulong CellA = 1UL << 0;
     private const ulong CellB = 1UL << 1;
 
     private static bool[] Doors(bool abOpen)

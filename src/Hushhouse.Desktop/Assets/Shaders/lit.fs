@@ -1,13 +1,15 @@
 #version 330
 
-#define MAX_LIGHTS 28
+#define MAX_LIGHTS 48
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
 flat in int fragLampMask;
+flat in int fragLampMaskHigh;
 flat in float fragLayer;
+flat in vec3 fragEmission;
 
 uniform sampler2D texture0;
 // A merged mesh of several textures samples them as layers of one array instead.
@@ -39,20 +41,24 @@ void main()
 
     vec3 light = ambient;
     // Only the lamps that reach this face: most faces are lit by one to three of the draw's lamps.
-    for (int mask = fragLampMask; mask != 0; )
+    // The mask comes in two halves of 24 lamps (what a float attribute holds exactly).
+    for (int part = 0; part < 2; part++)
     {
-        int lowest = mask & -mask;
-        mask ^= lowest;
-        int i = int(log2(float(lowest)) + 0.5);
-        vec3 toLight = lightPositionRange[i].xyz - fragPosition;
-        float dist = length(toLight);
-        float reach = dist / lightPositionRange[i].w;
-        float fade = clamp(1.0 - reach * reach, 0.0, 1.0);
-        float diffuse = max(dot(n, toLight / max(dist, 1e-4)), 0.0);
-        light += lightColor[i] * diffuse * fade * fade;
+        for (int mask = part == 0 ? fragLampMask : fragLampMaskHigh; mask != 0; )
+        {
+            int lowest = mask & -mask;
+            mask ^= lowest;
+            int i = int(log2(float(lowest)) + 0.5) + part * 24;
+            vec3 toLight = lightPositionRange[i].xyz - fragPosition;
+            float dist = length(toLight);
+            float reach = dist / lightPositionRange[i].w;
+            float fade = clamp(1.0 - reach * reach, 0.0, 1.0);
+            float diffuse = max(dot(n, toLight / max(dist, 1e-4)), 0.0);
+            light += lightColor[i] * diffuse * fade * fade;
+        }
     }
 
-    vec3 color = albedo.rgb * light + emission;
+    vec3 color = albedo.rgb * light + emission + fragEmission;
     if (fogOn == 1)
     {
         float dist = length(viewPos - fragPosition);

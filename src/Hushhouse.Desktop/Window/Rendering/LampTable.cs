@@ -25,6 +25,7 @@ internal sealed class LampTable
     {
         slotOf.Clear();
         fixedLamps.Clear();
+        Span<bool> allShut = cells == null ? [] : new bool[cells.Portals.Count];
         Span<bool> allOpen = cells == null ? [] : new bool[cells.Portals.Count];
         allOpen.Fill(true);
         foreach (var lamp in lamps)
@@ -33,7 +34,7 @@ internal sealed class LampTable
                 break;
             var at = lamp.Transform.Position;
             slotOf[lamp] = fixedLamps.Count;
-            fixedLamps.Add(new FixedLamp(at, lamp.Range, cells?.LitFrom(at, allOpen) ?? ulong.MaxValue));
+            fixedLamps.Add(new FixedLamp(at, lamp.Range, cells?.LitFrom(at, allOpen) ?? ulong.MaxValue, cells?.LitFrom(at, allShut) ?? ulong.MaxValue));
         }
         liveOfSlot = new int[fixedLamps.Count];
     }
@@ -94,39 +95,50 @@ internal sealed class LampTable
         }
     }
 
-    /// <summary>The slots of a set, or where it holds more than <paramref name="most"/>, of those nearest a box (engine space).</summary>
-    public int[] Nearest(LampSet lamps, Engine.BoundingBox box, int most)
+    /// <summary>
+    /// A fixed lamp for faces seen from some cells, in its plainest form, so that the faces of a
+    /// mesh lit alike by it share one: a lamp always lights its own cells, so for faces seen from one
+    /// of those it is the lamp of its own cells; else it matters only which of theirs it may ever light.
+    /// </summary>
+    public MeshLamp ForFaces(int slot, ulong seenFrom)
     {
-        var slots = lamps.ToSlots();
-        if (slots.Length <= most)
-            return slots;
-        return [.. slots.OrderBy(s => Vector3.Distance(Vector3.Clamp(fixedLamps[s].At, box.Min, box.Max), fixedLamps[s].At)).Take(most)];
+        var lamp = fixedLamps[slot];
+        return new MeshLamp(slot, (seenFrom & lamp.Own) != 0 ? lamp.Own : seenFrom & lamp.MayLight);
+    }
+
+    /// <summary>The lamps of a list, or where it holds more than <paramref name="most"/>, those nearest a box (engine space).</summary>
+    public MeshLamp[] Nearest(List<MeshLamp> lamps, Engine.BoundingBox box, int most)
+    {
+        if (lamps.Count <= most)
+            return [.. lamps];
+        return [.. lamps.OrderBy(l => Vector3.Distance(Vector3.Clamp(fixedLamps[l.Slot].At, box.Min, box.Max), fixedLamps[l.Slot].At)).Take(most)];
     }
 
     /// <summary>
     /// The lights of a merged mesh: its fixed lamps in their places (<paramref name="keep"/> has a bit
-    /// for each lit now and lighting one of its cells), then the nearest loose lamps reaching its
-    /// sphere (OpenGL space) and lighting one of its cells, as many as fit. Returns how many in all.
+    /// for each lit now and lighting one of the cells its faces are seen from), then the nearest loose
+    /// lamps reaching its sphere (OpenGL space) and lighting one of its cells, as many as fit.
+    /// Returns how many in all.
     /// </summary>
-    public int ForMesh(ReadOnlySpan<int> slots, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into, out int keep, out int everywhere)
+    public int ForMesh(ReadOnlySpan<MeshLamp> lamps, Vector3 centre, float radius, ulong seenFrom, Span<LightData> into, out ulong keep, out ulong everywhere)
     {
         keep = 0;
-        for (int i = 0; i < slots.Length; i++)
+        for (int i = 0; i < lamps.Length; i++)
         {
-            int index = liveOfSlot[slots[i]];
-            if (index >= 0 && (live[index].Lights & seenFrom) != 0)
+            int index = liveOfSlot[lamps[i].Slot];
+            if (index >= 0 && (live[index].Lights & lamps[i].SeenFrom) != 0)
             {
                 into[i] = live[index];
-                keep |= 1 << i;
+                keep |= 1UL << i;
             }
             else
             {
                 into[i] = default;
             }
         }
-        int added = Nearest(loose, centre, radius, seenFrom, into[slots.Length..]);
-        everywhere = ((1 << added) - 1) << slots.Length;
-        return slots.Length + added;
+        int added = Nearest(loose, centre, radius, seenFrom, into[lamps.Length..]);
+        everywhere = ((1UL << added) - 1) << lamps.Length;
+        return lamps.Length + added;
     }
 
     /// <summary>
@@ -169,8 +181,15 @@ internal sealed class LampTable
         distances[at] = distance;
     }
 
-    private readonly record struct FixedLamp(Vector3 At, float Range, ulong MayLight);
+    private readonly record struct FixedLamp(Vector3 At, float Range, ulong MayLight, ulong Own);
 }
+
+/// <summary>
+/// A fixed lamp as a merged mesh lights with it: for the faces seen from these cells. A face seen
+/// from several cells is in each of their meshes, and is lit alike in all of them, by the lamps
+/// lighting any of its cells; so one lamp may stand twice in a mesh, for its own faces and for those it shares.
+/// </summary>
+internal readonly record struct MeshLamp(int Slot, ulong SeenFrom);
 
 /// <summary>A lamp lit this frame: position (OpenGL space), colour times intensity, range and the cells it lights.</summary>
 internal readonly record struct LightData(Vector3 Position, Vector3 Color, float Range, ulong Lights);

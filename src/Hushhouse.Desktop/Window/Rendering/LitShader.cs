@@ -11,20 +11,24 @@ namespace Hushhouse.Desktop.Window.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    /// <summary>Lamps one draw can light with (lit.fs: MAX_LIGHTS), one bit each of a face's lamp mask.</summary>
-    public const int MaxLights = 28;
+    /// <summary>Lamps one draw can light with (lit.fs: MAX_LIGHTS), one bit each of a face's lamp mask, in two halves of 24.</summary>
+    public const int MaxLights = 48;
 
     /// <summary>Of those, the most a merged mesh keeps for its faces; the rest are for lamps that came later.</summary>
-    public const int MaxMeshLights = 24;
+    public const int MaxMeshLights = 44;
+
+    private const int HalfBits = 24;
+    private const ulong HalfMask = (1UL << HalfBits) - 1;
 
     private readonly Vector4[] lightPositionRanges = new Vector4[MaxLights];
     private readonly Vector3[] lightColors = new Vector3[MaxLights];
-    private int locLightKeep, locLightMask, locLightPositionRange, locLightColor;
+    private int locLightKeep, locLightMask, locLightKeepHigh, locLightMaskHigh, locLightPositionRange, locLightColor;
     private int locViewPos, locAmbient, locEmission, locUvScale, locUvOffset;
     private int locFogOn, locFogColor, locFogStart, locFogEnd;
     private int locLayered;
     private bool lastLayered;
-    private int lastLightCount = -1, lastLightKeep = -1, lastLightMask = -1;
+    private int lastLightCount = -1;
+    private ulong lastLightKeep = ulong.MaxValue, lastLightMask = ulong.MaxValue;
     private bool hasSurface;
     private Engine.Color lastEmission;
     private Vector2 lastUvScale, lastUvOffset;
@@ -42,6 +46,8 @@ internal sealed class LitShader : IDisposable
         }
         locLightKeep = Location("drawLampKeep");
         locLightMask = Location("drawLampMask");
+        locLightKeepHigh = Location("drawLampKeepHigh");
+        locLightMaskHigh = Location("drawLampMaskHigh");
         locLightPositionRange = Location("lightPositionRange");
         locLightColor = Location("lightColor");
         locViewPos = Location("viewPos");
@@ -95,17 +101,17 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, locLayered, layered ? 1 : 0, ShaderUniformDataType.Int);
     }
 
-    public void SetLights(ReadOnlySpan<LightData> lights, int keep, int everywhere)
+    public void SetLights(ReadOnlySpan<LightData> lights, ulong keep, ulong everywhere)
     {
         if (keep != lastLightKeep)
         {
+            SetHalves(locLightKeep, locLightKeepHigh, keep, lastLightKeep);
             lastLightKeep = keep;
-            Raylib.SetShaderValue(Shader, locLightKeep, keep, ShaderUniformDataType.Int);
         }
         if (everywhere != lastLightMask)
         {
+            SetHalves(locLightMask, locLightMaskHigh, everywhere, lastLightMask);
             lastLightMask = everywhere;
-            Raylib.SetShaderValue(Shader, locLightMask, everywhere, ShaderUniformDataType.Int);
         }
         int n = Math.Min(lights.Length, MaxLights);
         if (n == lastLightCount && SameLights(lights[..n]))
@@ -123,6 +129,15 @@ internal sealed class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    /// <summary>Sends a mask as its two halves of 24 bits, each only when it differs from the last sent.</summary>
+    private void SetHalves(int lowLocation, int highLocation, ulong mask, ulong last)
+    {
+        if ((mask & HalfMask) != (last & HalfMask))
+            Raylib.SetShaderValue(Shader, lowLocation, (int)(mask & HalfMask), ShaderUniformDataType.Int);
+        if (mask >> HalfBits != last >> HalfBits)
+            Raylib.SetShaderValue(Shader, highLocation, (int)(mask >> HalfBits), ShaderUniformDataType.Int);
+    }
 
     private bool SameLights(ReadOnlySpan<LightData> lights)
     {

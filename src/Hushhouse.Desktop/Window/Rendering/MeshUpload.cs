@@ -5,8 +5,10 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// Vertex data on its way to the GPU: positions, normals, texture coordinates and a colour per vertex,
-/// and in merged geometry which of its mesh's lamps reach the face (a bit mask) and its layer of the
-/// texture array, in the second texture coordinates.
+/// and in merged geometry which of its mesh's lamps reach the face (a bit mask: the first 24 lamps'
+/// bits with its layer of the texture array in the second texture coordinates, the next 24 in the
+/// tangents' w) and the glow of an emissive surface (a lamp's shade) in the tangents' xyz, which
+/// nothing else of ours uses. A float holds a whole number of 24 bits exactly.
 /// </summary>
 internal sealed class MeshUpload
 {
@@ -16,8 +18,9 @@ internal sealed class MeshUpload
     public readonly List<Vector3> Normals = [];
     public readonly List<Vector2> Uvs = [];
     public readonly List<Raylib_cs.Color> Colors = [];
-    public readonly List<int> LampMasks = [];
+    public readonly List<long> LampMasks = [];
     public readonly List<int> Layers = [];
+    public readonly List<Vector3> Emissions = [];
 
     /// <summary>The vertex of its own mesh each vertex was made from.</summary>
     public readonly List<int> Sources = [];
@@ -25,7 +28,9 @@ internal sealed class MeshUpload
 
     public int VertexCount => Positions.Count;
 
-    private readonly Dictionary<(int Vertex, int LampMask), ushort> remap = [];
+    private const long LowMask = (1L << 24) - 1;
+
+    private readonly Dictionary<(int Vertex, long LampMask), ushort> remap = [];
 
     /// <summary>Appends an engine mesh placed by a row-vector matrix, mirrored into OpenGL's handedness.</summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
@@ -41,7 +46,7 @@ internal sealed class MeshUpload
     /// with the lamp mask of the same place in <paramref name="lampMasks"/> (none when that is empty).
     /// </summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset, ReadOnlySpan<int> triangles,
-        ReadOnlySpan<int> lampMasks = default, int layer = 0)
+        ReadOnlySpan<long> lampMasks = default, int layer = 0, Vector3 emission = default)
     {
         Matrix4x4.Invert(placement, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -53,14 +58,14 @@ internal sealed class MeshUpload
         {
             int i = triangles[k] * 3;
             // A corner shared by faces reached by different lamps is made once for each.
-            int lamps = lampMasks.IsEmpty ? 0 : lampMasks[k];
-            Indices.Add(Vertex(mesh, idx[i], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
-            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, layer, placement, normalMatrix, color, uvScale, uvOffset));
+            long lamps = lampMasks.IsEmpty ? 0 : lampMasks[k];
+            Indices.Add(Vertex(mesh, idx[i], lamps, layer, emission, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 2 : i + 1], lamps, layer, emission, placement, normalMatrix, color, uvScale, uvOffset));
+            Indices.Add(Vertex(mesh, idx[flip ? i + 1 : i + 2], lamps, layer, emission, placement, normalMatrix, color, uvScale, uvOffset));
         }
     }
 
-    private ushort Vertex(Engine.Mesh mesh, int v, int lamps, int layer, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
+    private ushort Vertex(Engine.Mesh mesh, int v, long lamps, int layer, Vector3 emission, Matrix4x4 placement, Matrix4x4 normalMatrix, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
         if (!remap.TryGetValue((v, lamps), out ushort made))
         {
@@ -72,6 +77,7 @@ internal sealed class MeshUpload
             Colors.Add(color);
             LampMasks.Add(lamps);
             Layers.Add(layer);
+            Emissions.Add(emission);
             Sources.Add(v);
         }
         return made;
@@ -85,11 +91,11 @@ internal sealed class MeshUpload
         Colors.Clear();
         LampMasks.Clear();
         Layers.Clear();
+        Emissions.Clear();
         Sources.Clear();
         Indices.Clear();
     }
 
-    /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
     /// <summary>Writes one vertex's position and normal into a mesh's own arrays.</summary>
     public static unsafe void PutVertex(Mesh mesh, int i, Vector3 position, Vector3 normal)
     {
@@ -101,6 +107,7 @@ internal sealed class MeshUpload
         mesh.Normals[i * 3 + 2] = normal.Z;
     }
 
+    /// <summary>Makes the GPU mesh; a dynamic one may have its vertices updated later.</summary>
     public unsafe Mesh Upload(bool dynamic = false)
     {
         var mesh = new Mesh(Positions.Count, Indices.Count / 3);
@@ -110,12 +117,15 @@ internal sealed class MeshUpload
         mesh.AllocColors();
         mesh.AllocIndices();
         bool second = false;
-        foreach (int m in LampMasks)
-            second |= m != 0;
+        foreach (long m in LampMasks)
+            second |= (m & LowMask) != 0;
         foreach (int l in Layers)
             second |= l != 0;
         if (second)
             mesh.AllocTexCoords2();
+        bool glows = Emissions.Exists(e => e != Vector3.Zero) || LampMasks.Exists(m => m >> 24 != 0);
+        if (glows)
+            mesh.AllocTangents();
         for (int i = 0; i < Positions.Count; i++)
         {
             var p = Positions[i];
@@ -131,8 +141,15 @@ internal sealed class MeshUpload
             mesh.Colors[i * 4 + 3] = c.A;
             if (second)
             {
-                mesh.TexCoords2[i * 2] = LampMasks[i];
+                mesh.TexCoords2[i * 2] = LampMasks[i] & LowMask;
                 mesh.TexCoords2[i * 2 + 1] = Layers[i];
+            }
+            if (glows)
+            {
+                mesh.Tangents[i * 4] = Emissions[i].X;
+                mesh.Tangents[i * 4 + 1] = Emissions[i].Y;
+                mesh.Tangents[i * 4 + 2] = Emissions[i].Z;
+                mesh.Tangents[i * 4 + 3] = LampMasks[i] >> 24;
             }
         }
         for (int i = 0; i < Indices.Count; i++)

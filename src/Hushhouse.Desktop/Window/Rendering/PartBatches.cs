@@ -97,16 +97,19 @@ internal sealed class PartBatches : IDisposable
         /// <summary>Whether the mesh has been made (perhaps for other parts than the batch has now).</summary>
         public bool IsBuilt => hasMesh;
 
-        /// <summary>A sphere (engine space) round the parts as they stand.</summary>
+        /// <summary>
+        /// A sphere (engine space) round the parts as they stand: round the box of their placed boxes,
+        /// which a long thing of many parts (the car) fills far better than their spheres would.
+        /// </summary>
         public (Vector3 Centre, float Radius) Bounds()
         {
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var r in Members)
             {
-                var (centre, radius) = SphereOf(r);
-                min = Vector3.Min(min, centre - new Vector3(radius));
-                max = Vector3.Max(max, centre + new Vector3(radius));
+                var (centre, extent) = BoxOf(r);
+                min = Vector3.Min(min, centre - extent);
+                max = Vector3.Max(max, centre + extent);
             }
             return ((min + max) / 2f, Vector3.Distance(min, max) / 2f);
         }
@@ -225,12 +228,17 @@ internal sealed class PartBatches : IDisposable
             return hash.ToHashCode();
         }
 
-        private static (Vector3 Centre, float Radius) SphereOf(MeshRenderer r)
+        /// <summary>The middle and half size of the box round a part's placed mesh box.</summary>
+        private static (Vector3 Centre, Vector3 Extent) BoxOf(MeshRenderer r)
         {
             var bounds = r.Mesh!.Bounds;
-            var scale = r.Transform.LossyScale;
-            return (r.Transform.TransformPoint(bounds.Center),
-                bounds.Size.Length() / 2f * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z))));
+            var m = r.Transform.LocalToWorld;
+            var half = bounds.Size / 2f;
+            var extent = new Vector3(
+                MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+                MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+                MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+            return (Vector3.Transform(bounds.Center, m), extent);
         }
     }
 }

@@ -146,7 +146,7 @@ internal sealed class SceneRenderer : IDisposable
             SetMaterial(Engine.Color.White, chunk.Texture);
             shader.SetLayered(chunk.Layered);
             // Of the lamps standing, only those that reach one of its faces can light it.
-            int n = lampTable.ForMesh(chunk.Lamps, chunk.Centre, chunk.Radius, chunk.SeenFrom, chosenLights, out int keep, out int everywhere);
+            int n = lampTable.ForMesh(chunk.Lamps, chunk.Centre, chunk.Radius, chunk.SeenFrom, chosenLights, out ulong keep, out ulong everywhere);
             shader.SetLights(chosenLights.AsSpan(0, n), keep, everywhere);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
@@ -273,7 +273,7 @@ internal sealed class SceneRenderer : IDisposable
         SetMaterial(color, look.Texture);
         shader.SetSurface(look.Emission, look.TextureScale, look.TextureOffset);
         int n = lampTable.Nearest(centre, radius, seenFrom, chosenLights.AsSpan(0, ObjectLights));
-        shader.SetLights(chosenLights.AsSpan(0, n), 0, (1 << n) - 1);
+        shader.SetLights(chosenLights.AsSpan(0, n), 0, (1UL << n) - 1);
         Raylib.DrawMesh(gpuMesh, material, model);
         counts.Add(gpuMesh.TriangleCount);
         shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);

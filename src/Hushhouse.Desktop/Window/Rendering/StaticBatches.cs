@@ -1,19 +1,21 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hushhouse.Engine;
 using Raylib_cs;
 
 namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
-/// The scene's static, opaque geometry merged into a few big meshes: one per set of cells its faces
-/// are seen from (and per texture, but for the textures of the most common size, which are layers of
-/// one array texture and share meshes) (when the scene has a cell map; outside, or with no map, per box of
-/// a grid of 18 m by one storey too, so that the view volume still turns most of a wood or a yard
-/// away). A mesh whose faces more than <see cref="LitShader.MaxLights"/> lamps can reach between them
-/// is halved across its longest side until each half's lamps fit (or it is down to one face), so every
-/// face is lit by all the lamps that reach it while a room lit by few lamps stays one mesh a texture;
-/// and split further to stay under 16-bit indices. Each mesh keeps the slots of the lamps that reach
-/// it. Rebuilt whenever a static renderer appears, disappears, moves or changes colour.
+/// The scene's static, opaque geometry merged into a few big meshes: one per cell its faces are seen
+/// from (and per texture, but for the textures of the most common size, which are layers of one array
+/// texture and share meshes); outside, per column of a grid of 18 m, so that the view volume still
+/// turns most of a wood or a yard away (with no cell map, per box of 18 m by one storey). A face seen
+/// from several cells is in the mesh of each. A cell's own faces whose lamps, between them, are more
+/// than a mesh keeps (<see cref="LitShader.MaxMeshLights"/>) are halved across their longest side
+/// until each half's lamps fit (or it is down to one face), so every face is lit by all the lamps that
+/// reach it while a room lit by few lamps stays one mesh a texture; the faces it shares go where their
+/// lamps still fit. Meshes are split further to stay under 16-bit indices. Each keeps the lamps that
+/// reach it. Rebuilt whenever a static renderer appears, disappears, moves or changes colour or glow.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
@@ -26,11 +28,12 @@ internal sealed class StaticBatches : IDisposable
     private const float SmallestPiece = 0.5f;
 
     private readonly List<Chunk> chunks = [];
-    private readonly Dictionary<(Engine.Texture?, ulong, int, int, int), List<Merged>> groups = [];
+    private readonly Dictionary<(Engine.Texture?, ulong, (int, int, int)), Group> groups = [];
     private readonly TextureLayers layers = new();
     private readonly List<int> nearLamps = [];
+    private readonly List<Piece> pieces = [];
     private readonly List<int> run = [];
-    private readonly List<int> masks = [];
+    private readonly List<long> masks = [];
     private readonly MeshUpload upload = new();
     private List<MeshRenderer> renderers = [];
     private long signature = long.MinValue;
@@ -43,8 +46,7 @@ internal sealed class StaticBatches : IDisposable
 
     /// <summary>Whether this renderer's geometry goes into the merged meshes.</summary>
     public static bool Accepts(MeshRenderer r) =>
-        r.IsStatic && !r.Material.IsTransparent && r.Material.Emission == Engine.Color.Black &&
-        r.Mesh!.Positions.Length <= MeshUpload.MaxVertices;
+        r.IsStatic && !r.Material.IsTransparent && r.Mesh!.Positions.Length <= MeshUpload.MaxVertices;
 
     /// <summary>
     /// Rebuilds the chunks if the set of static renderers (or the cell map) differs from the last
@@ -64,8 +66,8 @@ internal sealed class StaticBatches : IDisposable
         groups.Clear();
         for (int i = 0; i < renderers.Count; i++)
             Gather(i, cells, table);
-        foreach (var ((texture, seenFrom, _, _, _), faces) in groups)
-            Split(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(faces), texture, seenFrom, table);
+        foreach (var ((texture, seenFrom, _), group) in groups)
+            MakeChunks(group, texture, seenFrom, table);
         groups.Clear();
         renderers = [];
     }
@@ -97,46 +99,87 @@ internal sealed class StaticBatches : IDisposable
             var face = new Face(Vector3.Transform(mesh.Positions[ia], world), Vector3.Transform(mesh.Positions[ib], world), Vector3.Transform(mesh.Positions[ic], world),
                 Vector3.TransformNormal(mesh.Normals[ia], normals), Vector3.TransformNormal(mesh.Normals[ib], normals), Vector3.TransformNormal(mesh.Normals[ic], normals));
             ulong seenFrom = cells?.CellsFacing(face.A, face.B, face.C, FrontOf(face.A, face.B, face.C)) ?? ulong.MaxValue;
-            // Indoors a room's cell bounds its pieces well enough; outside the grid does.
-            bool outside = cells == null || seenFrom == 1UL << cells.Outside;
-            var (x, y, z) = !outside ? default : split ? Grid(face.Centre) : whole;
+            var merged = new Merged(index, t, face.Centre, table.Reaching(face, seenFrom, nearLamps), seenFrom);
             // Faces of the array's textures share a group: their key's texture is none.
-            var key = (layers.LayerOf(r.Material.Texture) >= 0 ? null : r.Material.Texture, seenFrom, x, y, z);
-            if (!groups.TryGetValue(key, out var faces))
-                groups[key] = faces = [];
-            faces.Add(new Merged(index, t, face.Centre, table.Reaching(face, seenFrom, nearLamps)));
+            var texture = layers.LayerOf(r.Material.Texture) >= 0 ? null : r.Material.Texture;
+            if (cells == null)
+            {
+                File((texture, seenFrom, split ? Grid(face.Centre) : whole), merged, shared: false);
+                continue;
+            }
+            // A face seen from several cells (a doorway's jamb, a stairwell's wall) goes into the mesh of
+            // each, so a cell is one mesh a texture however many cells its faces share; drawn twice
+            // where both cells are in view, the copies lie at the same depth and are lit alike.
+            for (ulong bits = seenFrom; bits != 0; bits &= bits - 1)
+            {
+                int cell = System.Numerics.BitOperations.TrailingZeroCount(bits);
+                // Indoors a room's cell bounds its pieces well enough; outside the grid's columns do
+                // (the storeys matter only without cells: the outside has no floor above another).
+                var box = cell != cells.Outside ? default : (split ? Grid(face.Centre) : whole) with { Item2 = 0 };
+                File((texture, 1UL << cell, box), merged, shared: (seenFrom & (seenFrom - 1)) != 0);
+            }
         }
     }
 
-    /// <summary>Makes chunks of a group's faces, halving it while more lamps reach it than a draw can light with.</summary>
-    private void Split(Span<Merged> faces, Engine.Texture? texture, ulong seenFrom, LampTable table)
+    private void File((Engine.Texture?, ulong, (int, int, int)) key, Merged face, bool shared)
     {
-        var lamps = default(LampSet);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (ref readonly var f in faces)
+        if (!groups.TryGetValue(key, out var group))
+            groups[key] = group = new Group();
+        (shared ? group.Shared : group.Own).Add(face);
+    }
+
+    /// <summary>
+    /// Makes the chunks of a group: its own faces halved while more lamps reach them than a draw can
+    /// light with; then each face it shares with other cells put into the nearest piece its lamps
+    /// still fit in, or where they fit in none, into a new piece.
+    /// </summary>
+    private void MakeChunks(Group group, Engine.Texture? texture, ulong seenFrom, LampTable table)
+    {
+        pieces.Clear();
+        if (group.Own.Count > 0)
+            Split(CollectionsMarshal.AsSpan(group.Own), table);
+        foreach (var face in group.Shared)
         {
-            lamps = lamps.Union(f.Lamps);
-            min = Vector3.Min(min, f.Centre);
-            max = Vector3.Max(max, f.Centre);
+            Piece? nearest = null;
+            float best = float.MaxValue;
+            foreach (var piece in pieces)
+            {
+                float d = Vector3.Distance(Vector3.Clamp(face.Centre, piece.Min, piece.Max), face.Centre);
+                if (d < best && piece.Fits(face, table))
+                    (nearest, best) = (piece, d);
+            }
+            if (nearest == null)
+                pieces.Add(nearest = new Piece());
+            nearest.Add(face, table);
         }
-        var size = max - min;
-        if (lamps.Count <= LitShader.MaxMeshLights || faces.Length == 1 || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallestPiece)
+        foreach (var piece in pieces)
+            Build(CollectionsMarshal.AsSpan(piece.Faces), texture, seenFrom, table,
+                table.Nearest(piece.Lamps, new Engine.BoundingBox(piece.Min, piece.Max), LitShader.MaxMeshLights));
+    }
+
+    /// <summary>Makes pieces of faces, halving them while more lamps reach them than a draw can light with.</summary>
+    private void Split(Span<Merged> faces, LampTable table)
+    {
+        var piece = new Piece();
+        foreach (ref readonly var f in faces)
+            piece.Add(f, table);
+        var size = piece.Max - piece.Min;
+        if (piece.Lamps.Count <= LitShader.MaxMeshLights || faces.Length == 1 || MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallestPiece)
         {
-            Build(faces, texture, seenFrom, table.Nearest(lamps, new Engine.BoundingBox(min, max), LitShader.MaxMeshLights));
+            pieces.Add(piece);
             return;
         }
         int axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
         faces.Sort((a, b) => Along(a.Centre, axis).CompareTo(Along(b.Centre, axis)));
         int half = faces.Length / 2;
-        Split(faces[..half], texture, seenFrom, table);
-        Split(faces[half..], texture, seenFrom, table);
+        Split(faces[..half], table);
+        Split(faces[half..], table);
     }
 
     private static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     /// <summary>Uploads a piece's faces, renderer by renderer, in as many meshes as 16-bit indices need.</summary>
-    private void Build(Span<Merged> faces, Engine.Texture? texture, ulong seenFrom, int[] lamps)
+    private void Build(Span<Merged> faces, Engine.Texture? texture, ulong seenFrom, LampTable table, MeshLamp[] lamps)
     {
         faces.Sort((a, b) => a.Renderer != b.Renderer ? a.Renderer.CompareTo(b.Renderer) : a.Triangle.CompareTo(b.Triangle));
         upload.Clear();
@@ -147,7 +190,7 @@ internal sealed class StaticBatches : IDisposable
             masks.Clear();
             while (end < faces.Length && faces[end].Renderer == faces[start].Renderer)
             {
-                masks.Add(faces[end].Lamps.MaskOf(lamps));
+                masks.Add(MaskOf(faces[end], table, lamps));
                 run.Add(faces[end++].Triangle);
             }
             if (upload.VertexCount + run.Count * 3 > MeshUpload.MaxVertices)
@@ -158,8 +201,8 @@ internal sealed class StaticBatches : IDisposable
             var r = renderers[faces[start].Renderer];
             var m = r.Material;
             upload.Append(r.Mesh!, r.Transform.LocalToWorld, m.Color.ToRaylib(), m.TextureScale, new Vector2(m.TextureOffset.X, m.TextureOffset.Y),
-                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(run), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(masks),
-                Math.Max(0, layers.LayerOf(m.Texture)));
+                CollectionsMarshal.AsSpan(run), CollectionsMarshal.AsSpan(masks),
+                Math.Max(0, layers.LayerOf(m.Texture)), new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
             start = end;
         }
         if (upload.VertexCount > 0)
@@ -185,9 +228,19 @@ internal sealed class StaticBatches : IDisposable
         return Engine.BoundingBox.Of(corners);
     }
 
-    private void AddChunk(Engine.Texture? texture, ulong seenFrom, int[] lamps)
+    /// <summary>A bit for each of a mesh's lamps that lights the face.</summary>
+    private static long MaskOf(in Merged face, LampTable table, MeshLamp[] lamps)
     {
-        var bounds = Engine.BoundingBox.Of(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(upload.Positions));
+        long mask = 0;
+        for (int i = 0; i < lamps.Length; i++)
+            if (face.Lamps.Contains(lamps[i].Slot) && table.ForFaces(lamps[i].Slot, face.SeenFrom) == lamps[i])
+                mask |= 1L << i;
+        return mask;
+    }
+
+    private void AddChunk(Engine.Texture? texture, ulong seenFrom, MeshLamp[] lamps)
+    {
+        var bounds = Engine.BoundingBox.Of(CollectionsMarshal.AsSpan(upload.Positions));
         chunks.Add(new Chunk(upload.Upload(), texture, texture == null && !layers.IsEmpty, bounds.Center, bounds.Size.Length() / 2f, seenFrom, lamps));
     }
 
@@ -211,18 +264,58 @@ internal sealed class StaticBatches : IDisposable
             hash.Add(r.SceneObject.Id);
             hash.Add(r.Transform.Version);
             hash.Add(r.Material.Color);
+            hash.Add(r.Material.Emission);
             hash.Add(r.Material.Texture);
             hash.Add(r.Mesh);
         }
         return hash.ToHashCode();
     }
 
-    /// <summary>A face on its way into a chunk: its renderer (by index), triangle, middle and the lamps that reach it.</summary>
-    private readonly record struct Merged(int Renderer, int Triangle, Vector3 Centre, LampSet Lamps);
+    /// <summary>The faces of one texture seen from one cell (and outside, in one grid box): those seen from it alone and those it shares.</summary>
+    private sealed class Group
+    {
+        public readonly List<Merged> Own = [];
+        public readonly List<Merged> Shared = [];
+    }
+
+    /// <summary>Faces that will be one chunk, the lamps that light them and the box round their middles.</summary>
+    private sealed class Piece
+    {
+        public readonly List<Merged> Faces = [];
+        public readonly List<MeshLamp> Lamps = [];
+        private readonly HashSet<MeshLamp> lampSet = [];
+        public Vector3 Min = new(float.MaxValue), Max = new(float.MinValue);
+
+        public void Add(in Merged face, LampTable table)
+        {
+            Faces.Add(face);
+            foreach (int slot in face.Lamps.ToSlots())
+            {
+                var lamp = table.ForFaces(slot, face.SeenFrom);
+                if (lampSet.Add(lamp))
+                    Lamps.Add(lamp);
+            }
+            Min = Vector3.Min(Min, face.Centre);
+            Max = Vector3.Max(Max, face.Centre);
+        }
+
+        /// <summary>Whether the piece with the face would still be lit by no more lamps than a mesh keeps.</summary>
+        public bool Fits(in Merged face, LampTable table)
+        {
+            int count = Lamps.Count;
+            foreach (int slot in face.Lamps.ToSlots())
+                if (!lampSet.Contains(table.ForFaces(slot, face.SeenFrom)))
+                    count++;
+            return count <= LitShader.MaxMeshLights;
+        }
+    }
+
+    /// <summary>A face on its way into a chunk: its renderer (by index), triangle, middle, the lamps that reach it and the cells it is seen from.</summary>
+    private readonly record struct Merged(int Renderer, int Triangle, Vector3 Centre, LampSet Lamps, ulong SeenFrom);
 
     /// <summary>
-    /// One merged mesh; its centre and radius are in OpenGL space, <see cref="SeenFrom"/> the cells
-    /// its faces show to, <see cref="Lamps"/> the fixed slots of the lamps that can reach them.
+    /// One merged mesh; its centre and radius are in OpenGL space, <see cref="SeenFrom"/> the cell
+    /// (with no cell map, every cell) its faces show to, <see cref="Lamps"/> the fixed lamps that can reach them.
     /// </summary>
-    internal sealed record Chunk(Raylib_cs.Mesh Mesh, Engine.Texture? Texture, bool Layered, Vector3 Centre, float Radius, ulong SeenFrom, int[] Lamps);
+    internal sealed record Chunk(Raylib_cs.Mesh Mesh, Engine.Texture? Texture, bool Layered, Vector3 Centre, float Radius, ulong SeenFrom, MeshLamp[] Lamps);
 }

@@ -14,6 +14,7 @@ internal sealed class Lifecycle
     private readonly List<GuiBehaviour> guis = [];
     private readonly List<KeyBinding> keyBindings = [];
     private readonly List<Component> viewParts = [];
+    private readonly List<Component> screenParts = [];
     // Snapshots for walks whose callbacks may change the list walked; reused, so a walk allocates nothing.
     private readonly Stack<List<Component>> componentSnapshots = new();
     private readonly Stack<List<Transform>> childSnapshots = new();
@@ -42,6 +43,11 @@ internal sealed class Lifecycle
     /// order: the 3D view looks only at these, not at every component each frame.
     /// </summary>
     public IReadOnlyList<Component> ViewParts => viewParts;
+    /// <summary>
+    /// The screen elements and pad focusables among <see cref="All"/>, in the same order: drawing the
+    /// screen, its hit tests and the pad's focus look only at these.
+    /// </summary>
+    public List<Component> ScreenParts => screenParts;
 
     /// <summary>While suspended (a scene or a copy being built), new components wait to wake until all exist.</summary>
     public void Suspend() => suspendDepth++;
@@ -75,6 +81,8 @@ internal sealed class Lifecycle
             keyBindings.Add(binding);
         if (c is MeshRenderer or PointLight or ParticleEmitter or Camera)
             viewParts.Add(c);
+        if (c is UiElement or PadFocusable)
+            screenParts.Add(c);
         if (suspendDepth > 0)
             pendingAwake.Add(c);
         else
@@ -245,6 +253,7 @@ internal sealed class Lifecycle
         guis.RemoveAll(static c => c.IsDestroyed);
         keyBindings.RemoveAll(static c => c.IsDestroyed);
         viewParts.RemoveAll(static c => c.IsDestroyed);
+        screenParts.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys an object tree immediately (scene unloads use this).</summary>

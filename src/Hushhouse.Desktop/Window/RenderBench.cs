@@ -85,9 +85,10 @@ internal static class RenderBench
 
         public string Name => name;
         public Simulation Simulation => simulation;
-        public List<double> Frames { get; } = [];
-        public List<double> Draws { get; } = [];
-        public List<double> Submits { get; } = [];
+        // Sized for every measured frame, so that the bench's own lists allocate nothing it counts.
+        public List<double> Frames { get; } = new(MeasuredBlocks * BlockFrames);
+        public List<double> Draws { get; } = new(MeasuredBlocks * BlockFrames);
+        public List<double> Submits { get; } = new(MeasuredBlocks * BlockFrames);
 
         public void Frame(UiRenderer ui, bool measured)
         {

@@ -25,9 +25,12 @@ public sealed class UiText : UiElement
         }
     }
 
+    /// <summary>The text's characters, without making a string of a line set through <see cref="SetText"/> (drawing reads these every frame).</summary>
+    public ReadOnlySpan<char> Characters => text != null ? text.AsSpan() : chars.AsSpan(0, length);
+
     /// <summary>
     /// Sets the text from characters built elsewhere, copying them into a buffer the element keeps:
-    /// a line that changes often (a caption turning with the view) makes no string until drawn.
+    /// a line that changes often (a caption turning with the view) makes no string unless read.
     /// </summary>
     public void SetText(ReadOnlySpan<char> value)
     {

@@ -6,17 +6,15 @@ namespace Hushhouse.Desktop.Window.Rendering;
 
 /// <summary>
 /// The game's TrueType font, rasterised at each pixel size it is drawn at (a scaled-down atlas
-/// looks blurred, a scaled-up one blocky). Text is kept as UTF-8 per string so drawing it every
-/// frame allocates nothing.
+/// looks blurred, a scaled-up one blocky). Text is encoded to UTF-8 into one kept buffer at each
+/// draw, so drawing allocates nothing, even for text that changes (a caption, a count).
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    private const int MaxCachedTexts = 2048;
-
     private readonly string path;
     private readonly int[] codepoints;
     private readonly Dictionary<int, Font> bySize = [];
-    private readonly Dictionary<string, byte[]> utf8 = [];
+    private byte[] utf8 = new byte[256];
 
     public FontSet(string path)
     {
@@ -48,13 +46,13 @@ internal sealed class FontSet : IDisposable
         return font;
     }
 
-    public unsafe Vector2 Measure(string text, float pixelSize)
+    public unsafe Vector2 Measure(ReadOnlySpan<char> text, float pixelSize)
     {
         fixed (byte* p = Utf8(text))
             return Raylib.MeasureTextEx(Get(pixelSize), (sbyte*)p, MathF.Round(pixelSize), 0f);
     }
 
-    public unsafe void Draw(string text, Vector2 topLeft, float pixelSize, Raylib_cs.Color color)
+    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Raylib_cs.Color color)
     {
         fixed (byte* p = Utf8(text))
             Raylib.DrawTextEx(Get(pixelSize), (sbyte*)p, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), MathF.Round(pixelSize), 0f, color);
@@ -67,15 +65,13 @@ internal sealed class FontSet : IDisposable
         bySize.Clear();
     }
 
-    private byte[] Utf8(string text)
+    /// <summary>The text as a zero-terminated UTF-8 string, valid until the next call.</summary>
+    private byte[] Utf8(ReadOnlySpan<char> text)
     {
-        if (utf8.TryGetValue(text, out var bytes))
-            return bytes;
-        if (utf8.Count >= MaxCachedTexts)
-            utf8.Clear();
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        utf8[text] = bytes;
-        return bytes;
+        int length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < length)
+            utf8 = new byte[Math.Max(length, utf8.Length * 2)];
+        utf8[Encoding.UTF8.GetBytes(text, utf8)] = 0;
+        return utf8;
     }
 }

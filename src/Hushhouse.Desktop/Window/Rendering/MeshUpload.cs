@@ -31,14 +31,19 @@ internal sealed class MeshUpload
     private const long LowMask = (1L << 24) - 1;
 
     private readonly Dictionary<(int Vertex, long LampMask), ushort> remap = [];
+    private int[] everyTriangle = [];
 
     /// <summary>Appends an engine mesh placed by a row-vector matrix, mirrored into OpenGL's handedness.</summary>
     public void Append(Engine.Mesh mesh, Matrix4x4 placement, Raylib_cs.Color color, Vector2 uvScale, Vector2 uvOffset)
     {
-        var all = new int[mesh.Indices.Length / 3];
-        for (int i = 0; i < all.Length; i++)
-            all[i] = i;
-        Append(mesh, placement, color, uvScale, uvOffset, all);
+        int triangles = mesh.Indices.Length / 3;
+        if (everyTriangle.Length < triangles)
+        {
+            everyTriangle = new int[Math.Max(triangles, everyTriangle.Length * 2)];
+            for (int i = 0; i < everyTriangle.Length; i++)
+                everyTriangle[i] = i;
+        }
+        Append(mesh, placement, color, uvScale, uvOffset, everyTriangle.AsSpan(0, triangles));
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ internal sealed class UiRenderer
                         DrawKeyBadge(key, rect, scale);
                     break;
                 case UiText text:
-                    DrawText(text.Text, rect, text.FontSize * scale, text.Alignment, text.Color.ToRaylib());
+                    DrawText(text.Characters, rect, text.FontSize * scale, text.Alignment, text.Color.ToRaylib());
                     break;
                 case UiDropDown dropDown:
                     DrawDropDown(dropDown, rect, screen, scale);
@@ -144,7 +144,7 @@ internal sealed class UiRenderer
         return new Vector2(0.5f, 0.5f) + dir * reach;
     }
 
-    private void DrawText(string text, Rectangle rect, float size, Engine.TextAlignment alignment, Raylib_cs.Color color)
+    private void DrawText(ReadOnlySpan<char> text, Rectangle rect, float size, Engine.TextAlignment alignment, Raylib_cs.Color color)
     {
         if (text.Length == 0 || color.A == 0)
             return;

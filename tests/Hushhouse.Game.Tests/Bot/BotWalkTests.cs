@@ -223,20 +223,7 @@ public class BotWalkTests
         house.Step(5);
         var painting = house.Sim.Find("TavlaKitchen")!;
         var hangs = painting.Transform.Position;
-        var paths = PlayerPaths.Bake(house.Sim);
-        var aiming = new Aiming();
-        var walker = new Walker(paths, aiming, seed: 1);
-        var controls = new BotControls();
-        var view = new BotView();
-        walker.Go(new Vector3(16.9f, 0f, 7.3f), within: 0.4f);
-        for (float t = 0f; t < 20f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
-        {
-            view.Read(house.Sim);
-            aiming.Observe(view);
-            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
-            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
-            house.Step();
-        }
+        var walker = WalkInTrapHouse(house, new Vector3(16.9f, 0f, 7.3f), within: 0.4f, seconds: 20f);
         house.StepSeconds(1f);
         Assert.Equal(WalkState.Arrived, walker.State);
         Assert.True(Vector3.Distance(hangs, painting.Transform.Position) < 0.01f, "the painting fell");
@@ -251,20 +238,7 @@ public class BotWalkTests
         var trap = house.DropTrap(trapAt);
         house.Stand(trapAt + new Vector3(0f, 0f, 3f), yaw: 180f);
         house.Step(25);
-        var paths = PlayerPaths.Bake(house.Sim);
-        var aiming = new Aiming();
-        var walker = new Walker(paths, aiming, seed: 1);
-        var controls = new BotControls();
-        var view = new BotView();
-        walker.Go(trapAt - new Vector3(0f, 0f, 2.5f), within: 0.3f);
-        for (float t = 0f; t < 20f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
-        {
-            view.Read(house.Sim);
-            aiming.Observe(view);
-            walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
-            controls.Apply(house.Sim, Traps.TrapHouse.Frame);
-            house.Step();
-        }
+        var walker = WalkInTrapHouse(house, trapAt - new Vector3(0f, 0f, 2.5f), within: 0.3f, seconds: 20f);
         Assert.Equal(WalkState.Arrived, walker.State);
         Assert.Equal(BearTrap.ArmedTag, trap.Tag);
     }
@@ -284,25 +258,38 @@ public class BotWalkTests
         house.Stand(trapAt + new Vector3(0f, 0f, 0.75f), yaw: 0f);
         house.Step(3);
         Assert.True(trap.GetComponent<BearTrap>()!.playerStuck);
+        float freedAt = -1f;
+        var walker = WalkInTrapHouse(house, paths => FloorOf(paths, "Kitchen"), within: 0.5f, seconds: 40f, eachFrame: t =>
+        {
+            if (freedAt < 0f && trap.IsDestroyed)
+                freedAt = t;
+        });
+        Assert.InRange(freedAt, 0f, 5f);
+        Assert.Equal(WalkState.Arrived, walker.State);
+    }
+
+    /// <summary>The bot's walker, planning on the house as it stands, walking there until it stops or the time is up.</summary>
+    private static Walker WalkInTrapHouse(Traps.TrapHouse house, Vector3 to, float within, float seconds) =>
+        WalkInTrapHouse(house, _ => to, within, seconds);
+
+    private static Walker WalkInTrapHouse(Traps.TrapHouse house, Func<PlayerPaths, Vector3> to, float within, float seconds, Action<float>? eachFrame = null)
+    {
         var paths = PlayerPaths.Bake(house.Sim);
         var aiming = new Aiming();
         var walker = new Walker(paths, aiming, seed: 1);
         var controls = new BotControls();
         var view = new BotView();
-        walker.Go(FloorOf(paths, "Kitchen"), within: 0.5f);
-        float freedAt = -1f;
-        for (float t = 0f; t < 40f && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
+        walker.Go(to(paths), within);
+        for (float t = 0f; t < seconds && walker.State == WalkState.Walking; t += Traps.TrapHouse.Frame)
         {
             view.Read(house.Sim);
             aiming.Observe(view);
             walker.Tick(house.Sim, view, controls, Traps.TrapHouse.Frame);
             controls.Apply(house.Sim, Traps.TrapHouse.Frame);
             house.Step();
-            if (freedAt < 0f && trap.IsDestroyed)
-                freedAt = t;
+            eachFrame?.Invoke(t);
         }
-        Assert.InRange(freedAt, 0f, 5f);
-        Assert.Equal(WalkState.Arrived, walker.State);
+        return walker;
     }
 
     private static Vector3 FloorOf(PlayerPaths paths, string roomId)

@@ -332,8 +332,9 @@ public sealed class PlayerPaths
             if (!door.IsDestroyed && door.DoorOpen && !door.DoorMoving)
                 carving.Add(door);
         traps.Clear();
-        foreach (var trap in simulation.FindComponents<BearTrap>())
-            if (trap.SceneObject.Tag == BearTrap.ArmedTag && Sighting.Bounds(trap.SceneObject) is { } box)
+        // By tag, not by a walk of every component: the carving is checked every frame.
+        foreach (var armed in simulation.FindAllWithTag(BearTrap.ArmedTag))
+            if (armed.GetComponent<BearTrap>() is { IsActiveAndEnabled: true } && Sighting.Bounds(armed) is { } box)
                 traps.Add(box);
         if (carving.SequenceEqual(carved) && traps.SequenceEqual(trapsClosed))
             return;

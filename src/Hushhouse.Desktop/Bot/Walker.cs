@@ -170,7 +170,14 @@ public sealed class Walker
     /// </summary>
     private bool OutOfTrap(Simulation simulation, BotView view, BotControls controls)
     {
-        var trap = simulation.FindComponents<BearTrap>().FirstOrDefault(t => t.playerStuck && t.SceneObject.Tag == BearTrap.HoldingTag);
+        // By tag, not by a walk of every component: this runs every frame.
+        BearTrap? trap = null;
+        foreach (var held in simulation.FindAllWithTag(BearTrap.HoldingTag))
+            if (held.GetComponent<BearTrap>() is { IsActiveAndEnabled: true, playerStuck: true } stuck)
+            {
+                trap = stuck;
+                break;
+            }
         if (trap == null)
         {
             if (holdingRemove)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
-using Hushhouse.Game.State;
 
 namespace Hushhouse.Desktop.Bot;
 
@@ -38,7 +37,7 @@ public sealed class EnemyForecast
             return false;
         eye = eyeAt;
         mask = sight.layerMask;
-        rangeSquared = DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
+        rangeSquared = Threat.LongestSight(simulation);
         var at = enemy.Transform.Position;
         eyeHeight = eyeAt.Position.Y - at.Y;
         var forward = enemy.Transform.Forward;

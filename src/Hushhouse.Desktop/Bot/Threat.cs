@@ -52,7 +52,7 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     }
 
     /// <summary>The square of the eye's longest range on this level, as its sight test compares it.</summary>
-    private static float LongestSight(Simulation simulation) =>
+    public static float LongestSight(Simulation simulation) =>
         DifficultyLevels.SightLimitsForStored(simulation.Settings.GetInt(SettingsKeys.DiffData)).Neither;
 
     /// <summary>The cosine between the enemy's facing and a line from it, both seen from above.</summary>

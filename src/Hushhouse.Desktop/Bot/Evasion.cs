@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Enemies;
-using Hushhouse.Game.House;
 using Hushhouse.Game.Player;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.State;
@@ -13,12 +12,10 @@ namespace Hushhouse.Desktop.Bot;
 /// or where it will be a few seconds on (<see cref="EnemyForecast"/>), it takes the controls and goes
 /// to the nearest shelter whose way keeps clear of it and out of its view: the duct or the
 /// crawl space, where it can neither see nor take him, even on his trail; or, while it is not after
-/// him, a bed, a coffin or the car, which it never searches unless it saw him get in; a shelter behind
-/// a shut door costs the time the door takes, and chased he must be in before the enemy is on him.
+/// him, a bed, a coffin or the car, which it never searches unless it saw him get in.
 /// With no shelter in reach it runs to the waypoint that puts the most way between them, not where
 /// the enemy is heading; chased, never into a dead end, and on arrival it runs on. It waits until the
-/// enemy has been calm and far a while, then gives the controls back; sheltered, it judges again
-/// twice a second, and its way out when the enemy changes its goal.
+/// enemy has been calm and far a while, then gives the controls back.
 /// </summary>
 public sealed class Evasion
 {
@@ -96,12 +93,8 @@ public sealed class Evasion
         var enemy = Enemy(simulation);
         if (enemy == null)
             return Release();
-        bool sheltered = LiesHidden(enemy) || AtShelter(view);
-        var judge = sheltered ? Judge(enemy, dt) : Judgement.All;
-        if (judge == Judgement.All)
-            LookAhead(simulation, enemy, view, dt, now: sheltered);
-        if (judge != Judgement.None)
-            threat = Threat.Read(simulation, enemy, Eye(simulation), view, noisyAhead, meetsAhead);
+        LookAhead(simulation, enemy, view, dt);
+        var threat = Threat.Read(simulation, enemy, Eye(simulation), view, noisyAhead, meetsAhead);
         if (LiesHidden(enemy))
             return StayHidden(simulation, controls, threat, dt);
         hiddenFor = 0f;
@@ -160,33 +153,6 @@ public sealed class Evasion
     private bool AtShelter(BotView view) =>
         shelter is { } here && BotView.Flat(view.Feet, here.Floor) < 0.6f && MathF.Abs(view.Feet.Y - here.Floor.Y) < 1.2f;
 
-    // Sheltered, he judges the enemy again this often and his way out less often, both at once when
-    // the enemy changes its mind: the forecast of its way holds until then.
-    private const float JudgeEvery = 0.5f;
-    private const float WayOutEvery = 1.5f;
-    private Threat threat;
-    private float sinceJudged, sinceWayOut;
-    private (Transform? Goal, bool After, bool Drawn) judgedOn;
-
-    private enum Judgement { None, Threat, All }
-
-    private Judgement Judge(EnemyAIVorkla enemy, float dt)
-    {
-        var now = (enemy.target, enemy.seePlayer || enemy.vorklaIsFollow, enemy.vorklaHearObject || enemy.startTimerSearch);
-        sinceJudged += dt;
-        sinceWayOut += dt;
-        if (now != judgedOn || sinceWayOut >= WayOutEvery)
-        {
-            judgedOn = now;
-            sinceJudged = sinceWayOut = 0f;
-            return Judgement.All;
-        }
-        if (sinceJudged < JudgeEvery)
-            return Judgement.None;
-        sinceJudged = 0f;
-        return Judgement.Threat;
-    }
-
     private const float LookAheadEvery = 0.5f;
     private const float NoiseAhead = 5f;
     // The stretch of his own way he weighs against the enemy and the stretch of its route.
@@ -198,17 +164,17 @@ public sealed class Evasion
 
     /// <summary>
     /// Looks along the way to where the plan is walking (the goal kept while he shelters, so it also
-    /// tells when it is safe to go on), twice a second while he walks: whether a creaking board lies a few metres
+    /// tells when it is safe to go on), twice a second: whether a creaking board lies a few metres
     /// ahead, and whether the way runs into the enemy, across the route it is walking or into its
     /// view where it will be by the time he gets there.
     /// </summary>
-    private void LookAhead(Simulation simulation, EnemyAIVorkla enemy, BotView view, float dt, bool now)
+    private void LookAhead(Simulation simulation, EnemyAIVorkla enemy, BotView view, float dt)
     {
         if (!active && walker.State == WalkState.Walking)
             errandGoal = walker.Goal;
         else if (!active)
             errandGoal = null;
-        if ((sinceLookAhead += dt) < LookAheadEvery && !now)
+        if ((sinceLookAhead += dt) < LookAheadEvery)
             return;
         sinceLookAhead = 0f;
         noisyAhead = meetsAhead = false;
@@ -341,26 +307,20 @@ public sealed class Evasion
     {
         Shelter? best = null;
         float bestCost = float.MaxValue;
-        float pace = MathF.Max(enemy.vorklasVarSpeed, EnemyAIVorkla.PatrolSpeed);
         foreach (var hole in simulation.FindComponents<CrawlSpaceVolume>())
-            Consider(simulation, player, threat, pace, paths.NearestFloor(hole.Transform.Position - new Vector3(0f, 0.9f, 0f)), hole: true, HoleWithin, ref best, ref bestCost);
+            Consider(simulation, player, threat, paths.NearestFloor(hole.Transform.Position - new Vector3(0f, 0.9f, 0f)), hole: true, HoleWithin, ref best, ref bestCost);
         if (!threat.Chasing)
             foreach (var place in simulation.FindComponents<bedTrigger>())
             {
                 var floor = paths.NearestFloor(place.Transform.Position - new Vector3(0f, 1.4f, 0f));
                 if (floor is { } f && threat.Goal is { } goal && enemy.vorklaHearObject && Vector3.Distance(f, goal) < 6f)
                     continue;
-                Consider(simulation, player, threat, pace, floor, hole: false, HideWithin, ref best, ref bestCost);
+                Consider(simulation, player, threat, floor, hole: false, HideWithin, ref best, ref bestCost);
             }
         return best;
     }
 
-    // A shut door on the way stops him while it swings open.
-    private const float DoorTakes = 2.5f;
-    private const float CatchReach = 4.5f;
-
-    /// <param name="pace">The speed the enemy runs at when it is after him.</param>
-    private void Consider(Simulation simulation, Vector3 player, Threat threat, float pace, Vector3? floor, bool hole, float within,
+    private void Consider(Simulation simulation, Vector3 player, Threat threat, Vector3? floor, bool hole, float within,
         ref Shelter? best, ref float bestCost)
     {
         if (floor is not { } to || !paths.Plan(simulation, player, to, scratch))
@@ -381,46 +341,9 @@ public sealed class Evasion
         // It must not be there before him.
         if (Vector3.Distance(threat.At, to) < 0.6f * length && Vector3.Distance(threat.At, to) < 8f)
             return;
-        float held = ShutDoorsOn(simulation, scratch) * DoorTakes;
-        // Chased, it gains on him while he stands at a door (and runs faster on the hardest levels):
-        // he must be in before it comes within reach.
-        if (threat.Chasing && threat.Distance + length - pace * (length / PlayerRuns + held) < CatchReach)
-            return;
-        float cost = length + (noisy ? NoisyWay : 0f) + held * PlayerRuns;
+        float cost = length + (noisy ? NoisyWay : 0f);
         if (cost < bestCost)
             (best, bestCost) = (new Shelter(to, hole), cost);
-    }
-
-    private List<(Vector3 At, DoorComponent Door)>? doorways;
-
-    /// <summary>How many shut doors a way goes through.</summary>
-    private int ShutDoorsOn(Simulation simulation, List<Vector3> way)
-    {
-        doorways ??= [.. HouseLayout.Openings.Where(o => o.Door != null && !o.Blocked)
-            .Select(o => (o.Centre, Door: simulation.FindIncludingInactive(o.Door!)?.GetComponent<DoorComponent>()))
-            .Where(d => d.Door != null).Select(d => (d.Centre, d.Door!))];
-        int shut = 0;
-        foreach (var (at, door) in doorways)
-            if (!door.IsDestroyed && !door.DoorOpen && !door.DoorMoving && Passes(way, at))
-                shut++;
-        return shut;
-    }
-
-    /// <summary>Whether a way goes through a doorway: within a leaf's half-width of its middle, on its floor.</summary>
-    private static bool Passes(List<Vector3> way, Vector3 doorway)
-    {
-        var flat = new Vector2(doorway.X, doorway.Z);
-        for (int i = 1; i < way.Count; i++)
-        {
-            if (MathF.Abs(way[i].Y - doorway.Y) > 1.5f && MathF.Abs(way[i - 1].Y - doorway.Y) > 1.5f)
-                continue;
-            var a = new Vector2(way[i - 1].X, way[i - 1].Z);
-            var ab = new Vector2(way[i].X, way[i].Z) - a;
-            float t = ab.LengthSquared() > 1e-6f ? Math.Clamp(Vector2.Dot(flat - a, ab) / ab.LengthSquared(), 0f, 1f) : 0f;
-            if (Vector2.Distance(a + t * ab, flat) < 0.6f)
-                return true;
-        }
-        return false;
     }
 
     private const float RouteAhead = 20f;

@@ -200,7 +200,8 @@ public sealed partial class PhysicsWorld : EngineSystem
             var rb = followers[i];
             if (!rb.IsValid)
                 continue;
-            rb.Position = followTargets[i].Position;
+            // One move through the tree, not one for the position and one more for the rotation.
+            rb.Data.Position = followTargets[i].Position;
             rb.Orientation = followTargets[i].Rotation;
             rb.Velocity = JVector.Zero;
             rb.AngularVelocity = JVector.Zero;

@@ -16,7 +16,7 @@ namespace Hushhouse.Engine;
 /// </summary>
 internal sealed class BroadPhasePairs
 {
-    public const int Slots = 1024;
+    public const int Slots = 2048;
     // Moved only while a quarter full at most, so a table that just grew is not shrunk back at once.
     private const int MaximumToMove = Slots / 4;
 

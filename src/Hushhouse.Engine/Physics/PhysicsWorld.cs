@@ -341,6 +341,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         rb.Position = b.Transform.Position;
         rb.Orientation = b.Transform.Rotation;
         rb.AffectedByGravity = b.UseGravity;
+        rb.EnableCcd = b.ContinuousCollision;
         b.Rigid = rb;
         b.SeenTransformVersion = b.Transform.Version;
         b.JoinOrder = nextBodyOrder++;

@@ -28,7 +28,8 @@ public static class CommandLine
           --frames N             frames to run before the screenshot (window only)
           --demo-room            open the renderer's test room (window only)
           --bench-render         measure the frame time of a drawing test scene and of the house seen
-                                 from its first views, in alternate blocks in one window (window only)
+                                 from its first views (or from --house-view's alone), in alternate
+                                 blocks in one window (window only)
           --house-view NAME      open the house ("Scene") seen from a fixed viewpoint: bedroom, hall,
                                  cellar, backyard, sliding, underbed, exitdoor, halltable, or door, drawer, garage and cell
                                  (each opening or shutting as it loads), enemy-hall, enemy-door,

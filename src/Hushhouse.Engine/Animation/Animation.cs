@@ -28,7 +28,7 @@ public sealed class Animation : Component
     public IReadOnlyList<AnimationState> States => states;
 
     /// <summary>The playback state of a clip, or null when the object has no clip of that name.</summary>
-    public AnimationState? this[string name] => byName.GetValueOrDefault(name);
+    public AnimationState? this[string name] => Named(name);
 
     /// <summary>Adds a clip under its own name or another.</summary>
     public AnimationState AddClip(AnimationClip clip, string? name = null)
@@ -43,7 +43,19 @@ public sealed class Animation : Component
         return state;
     }
 
-    public bool IsPlaying(string name) => byName.TryGetValue(name, out var s) && s.IsPlaying;
+    public bool IsPlaying(string name) => Named(name) is { IsPlaying: true };
+
+    /// <summary>
+    /// The clip's state by name. Scripts ask for their clips every frame by the same literal the clip
+    /// was added under, so the few states are first compared by reference before the name is hashed.
+    /// </summary>
+    private AnimationState? Named(string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+            if (ReferenceEquals(states[i].Name, name))
+                return states[i];
+        return byName.GetValueOrDefault(name);
+    }
 
     public bool IsPlaying()
     {
@@ -59,7 +71,7 @@ public sealed class Animation : Component
     /// Plays a clip at full weight and stops every other one. A clip already playing carries on from
     /// where it is; a stopped one starts from its current time (the start, unless it was set).
     /// </summary>
-    public bool Play(string name) => byName.TryGetValue(name, out var s) && Play(s);
+    public bool Play(string name) => Named(name) is { } s && Play(s);
 
     /// <summary>
     /// Fades a clip in and every other playing clip out, each weight moving linearly by
@@ -67,7 +79,7 @@ public sealed class Animation : Component
     /// </summary>
     public bool CrossFade(string name, float fadeLength = DefaultFadeLength)
     {
-        if (!byName.TryGetValue(name, out var target))
+        if (Named(name) is not { } target)
             return false;
         if (!(fadeLength > 0f))
             return Play(target);
@@ -99,7 +111,7 @@ public sealed class Animation : Component
 
     public void Stop(string name)
     {
-        if (byName.TryGetValue(name, out var s))
+        if (Named(name) is { } s)
             Halt(s);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hushhouse.Engine;
 
@@ -12,8 +13,8 @@ public abstract class Component
     private SceneObject? sceneObject;
     private bool enabled = true;
 
-    public SceneObject SceneObject =>
-        sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    // The throw lives apart so the getter, read on every hot path, stays small enough to inline.
+    public SceneObject SceneObject => sceneObject ?? NotAttached();
 
     public Transform Transform => SceneObject.Transform;
     public Simulation Simulation => SceneObject.Simulation;
@@ -35,6 +36,9 @@ public abstract class Component
 
     /// <summary>Enabled and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && sceneObject is { ActiveInHierarchy: true, IsDestroyed: false } && !IsDestroyed;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public bool IsDestroyed { get; internal set; }
     internal bool IsDestroyPending { get; set; }

@@ -20,6 +20,7 @@ public sealed class PhysicsBody : Component
 {
     private bool isKinematic;
     private bool useGravity = true;
+    private bool continuous;
     private float mass = 1f;
     private Vector3 pendingVelocity;
     private Vector3 pendingAngularVelocity;
@@ -45,6 +46,21 @@ public sealed class PhysicsBody : Component
             useGravity = value;
             if (Rigid != null)
                 Rigid.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>
+    /// Swept against what it moves past, so a small body falling fast does not pass through a thin
+    /// slab between two steps; it costs more collision work, so only for the few bodies that need it.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuous;
+        set
+        {
+            continuous = value;
+            if (Rigid != null)
+                Rigid.EnableCcd = value;
         }
     }
 

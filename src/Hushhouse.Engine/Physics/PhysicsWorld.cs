@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly Dictionary<ulong, Collider> colliderOfShape = [];
     private readonly HashSet<long> ignoredPairs = [];
     private readonly TriggerTracker triggers;
+    private readonly BroadPhasePairs pairs;
     private readonly List<Transform> movedTransforms = new(128);
     private readonly List<Collider> movedColliders = new(256);
     private readonly List<PhysicsBody> movedBodies = new(64);
@@ -47,6 +48,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         world.Gravity = new JVector(0f, -9.81f, 0f);
         world.BroadPhaseFilter = new CollisionFilter(this);
         triggers = new TriggerTracker(this);
+        pairs = new BroadPhasePairs(world.DynamicTree);
         rayPre = AcceptRayCandidate;
         rayPost = AcceptRayHit;
     }
@@ -80,6 +82,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         FollowTransforms(dt);
         world.Step(dt, false);
+        pairs.Trim();
         WriteBackBodies();
         triggers.Update();
     }
@@ -197,7 +200,8 @@ public sealed partial class PhysicsWorld : EngineSystem
             var rb = followers[i];
             if (!rb.IsValid)
                 continue;
-            rb.Position = followTargets[i].Position;
+            // One move through the tree, not one for the position and one more for the rotation.
+            rb.Data.Position = followTargets[i].Position;
             rb.Orientation = followTargets[i].Rotation;
             rb.Velocity = JVector.Zero;
             rb.AngularVelocity = JVector.Zero;
@@ -337,6 +341,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         rb.Position = b.Transform.Position;
         rb.Orientation = b.Transform.Rotation;
         rb.AffectedByGravity = b.UseGravity;
+        rb.EnableCcd = b.ContinuousCollision;
         b.Rigid = rb;
         b.SeenTransformVersion = b.Transform.Version;
         b.JoinOrder = nextBodyOrder++;

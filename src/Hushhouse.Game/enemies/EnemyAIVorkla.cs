@@ -525,7 +525,19 @@ public sealed class EnemyAIVorkla : Component
         }
     }
 
-    private void ClearDoorFlags() => vorklaSeeDoor = vorklaSeeLockedDoor = stopSeeLockedDoor = false;
+    /// <summary>
+    /// The ray is free. A door it had stopped for was left behind before it opened (the enemy turned
+    /// away while it braked, or its path bent off): it walks on. Only the door's own wait restored the
+    /// walk, so the enemy stood where it had stopped until the minute's re-route.
+    /// </summary>
+    private void ClearDoorFlags()
+    {
+        bool stoodForDoor = vorklaSeeDoor || vorklaSeeLockedDoor;
+        vorklaSeeDoor = vorklaSeeLockedDoor = stopSeeLockedDoor = false;
+        // A knock-out, a search, a trap being dropped and a look under a bed hold it still for reasons of their own.
+        if (stoodForDoor && !KnockedOut && !VorklaSearching && !droppingBeartrap && !vorklaLookUnderBed)
+            RestoreWalk();
+    }
 
     private void ClosedDoor(SceneObject door, string open)
     {

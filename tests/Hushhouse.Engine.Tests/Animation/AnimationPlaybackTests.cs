@@ -43,6 +43,26 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
+    public void A_clip_is_found_by_a_name_spelled_anew_as_well_as_by_the_one_it_was_added_under()
+    {
+        var (sim, _, anim) = Rig();
+        anim.AddClip(Slide("open"));
+        anim.AddClip(Slide("shut"));
+        // Built at run time: equal to the literal, not the same string.
+        string open = string.Concat("op", "en");
+        Assert.True(anim.Play(open));
+        Assert.True(anim.IsPlaying("open"));
+        Assert.False(anim.IsPlaying(string.Concat("sh", "ut")));
+        Assert.Same(anim["open"], anim[open]);
+        anim.Stop(open);
+        Assert.False(anim.IsPlaying("open"));
+        Assert.True(anim.CrossFade(string.Concat("sh", "ut"), 0.5f));
+        Steps(sim, 2);
+        Assert.True(anim.IsPlaying("shut"));
+        Assert.Null(anim[string.Concat("sh", "ut", "!")]);
+    }
+
+    [Fact]
     public void A_once_clip_shows_its_end_frame_then_stops_rewound_and_plays_again_from_the_start()
     {
         var (sim, obj, anim) = Rig();

@@ -155,6 +155,29 @@ public class NavigationTests
         Assert.Contains(corners, c => c.Z > 0f);
     }
 
+    /// <summary>
+    /// Standing where a box was closed off the lower of two floors, the nearest open floor is the
+    /// lower floor just outside the box, not the floor 3.6 m overhead, which the first rings beside
+    /// him still held: plans from there ran along the floor above (in the house, from an open door's
+    /// leaf round by the stairs and back).
+    /// </summary>
+    [Fact]
+    public void The_nearest_open_floor_to_a_closed_spot_is_on_its_own_floor()
+    {
+        var sim = Create();
+        Walkable(sim, new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+        Walkable(sim, new Vector3(0f, 3.35f, 0f), new Vector3(10f, 0.5f, 10f));
+        var map = NavMap.Bake(sim.Physics, new NavBakeSettings { CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1.8f, MaxClimb = 0.4f });
+        var spot = new Vector3(0.1f, 0f, 0.1f);
+        map.Close(spot, new Vector3(0.6f, 0.5f, 0.6f));
+
+        var floor = map.NearestFloor(spot);
+
+        Assert.NotNull(floor);
+        Assert.InRange(floor.Value.Y, -0.1f, 0.1f);
+        Assert.InRange(new Vector2(floor.Value.X - spot.X, floor.Value.Z - spot.Z).Length(), 0.5f, 1f);
+    }
+
     [Fact]
     public void Unreachable_destination_is_approached_as_near_as_the_walls_allow()
     {

@@ -268,6 +268,46 @@ public class BotWalkTests
         Assert.Equal(WalkState.Arrived, walker.State);
     }
 
+    /// <summary>
+    /// From the ground corridor into the crawl space: the walker opens the small door and crawls in
+    /// beside its open leaf. Standing where the leaf's floor was closed off, the way used to start
+    /// from the floor above him (the nearest open floor the search found), so it ran him along the
+    /// corridor, under the stairs where the way upstairs had been, and back: 15 s for a 4 m crawl.
+    /// </summary>
+    [Fact]
+    public void Through_the_crawl_space_door_it_opens_the_walker_crawls_straight_in()
+    {
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+        sim.FindComponent<EnemyAIVorkla>()!.Enabled = false;
+        var second = sim.FindComponent<AIfollow>()!;
+        second.Enabled = false;
+        second.SceneObject.GetComponent<NavAgent>()!.Enabled = false;
+        var paths = PlayerPaths.Bake(sim);
+        var aiming = new Aiming();
+        var walker = new Walker(paths, aiming, seed: 1);
+        var controls = new BotControls();
+        var view = new BotView();
+        var player = sim.Find("Player")!;
+        player.Transform.Position = new Vector3(14f, PlayerRig.StandingOriginHeight, 9.3f);
+        sim.Step(Frame);
+        var door = sim.Find("door5")!.Transform.Position;
+        walker.Go(new Vector3(12.4f, 0f, 13.4f), within: 0.5f);
+        float farthest = 0f;
+        for (float t = 0f; t < 20f && walker.State == WalkState.Walking; t += Frame)
+        {
+            view.Read(sim);
+            aiming.Observe(view);
+            walker.Tick(sim, view, controls, Frame);
+            controls.Apply(sim, Frame);
+            sim.Step(Frame);
+            farthest = MathF.Max(farthest, BotView.Flat(player.Transform.Position, door));
+        }
+        Assert.Equal(WalkState.Arrived, walker.State);
+        Assert.True(farthest < 3f, $"{farthest:0.0} m from the door on the way");
+    }
+
     /// <summary>The bot's walker, planning on the house as it stands, walking there until it stops or the time is up.</summary>
     private static Walker WalkInTrapHouse(Traps.TrapHouse house, Vector3 to, float within, float seconds) =>
         WalkInTrapHouse(house, _ => to, within, seconds);

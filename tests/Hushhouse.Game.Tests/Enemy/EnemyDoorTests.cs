@@ -35,6 +35,24 @@ public class EnemyDoorTests
         Assert.InRange(Vector3.Distance(house.Feet, house.Waypoint(10).Position), 0f, EnemyAIVorkla.ReachedDistance);
     }
 
+    /// <summary>
+    /// Stopped before the shut door, the enemy is turned off it before its 2 s are up (in play: turning
+    /// while it brakes, its way bending off): the free ray lets it walk on, back to the door and through.
+    /// It stood where it had stopped until the minute's re-route.
+    /// </summary>
+    [Fact]
+    public void A_door_the_ray_leaves_before_it_opens_holds_the_enemy_no_longer()
+    {
+        var house = BeforeDoor1(DoorKind.RoomDoor.ClosedTag);
+        Assert.NotNull(house.StepUntil(() => house.Brain.vorklaSeeDoor, 6f));
+        house.Step(0.5f);
+        house.Enemy.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
+        Assert.NotNull(house.StepUntil(() => !house.Brain.vorklaSeeDoor, 1f));
+
+        Assert.NotNull(house.StepUntil(() => house.Brain.waypointStop, 15f));
+        Assert.InRange(Vector3.Distance(house.Feet, house.Waypoint(10).Position), 0f, EnemyAIVorkla.ReachedDistance);
+    }
+
     [Fact]
     public void A_locked_door_is_rattled_for_2_s_and_from_4_s_on_opened()
     {

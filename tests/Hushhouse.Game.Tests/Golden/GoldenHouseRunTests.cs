@@ -20,10 +20,10 @@ public sealed class GoldenHouseRunTests
     private const int Frames = 30_000; // 600 s
 
     private const string Expected = """
-        digest 972d9023f357760d
-        sounds 1443 of 31 clips, enemy destinations 150, objects 2201
-        player 12.063 4.980 0.500
-        enemy 16.214 3.600 14.307
+        digest f8a237dcf49dc7b3
+        sounds 1398 of 28 clips, enemy destinations 165, objects 2201
+        player 11.792 4.980 7.432
+        enemy 1.805 0.000 19.683
         """;
 
     [Fact]

@@ -280,3 +280,36 @@ public class HandKeyTests
         Assert.True(binding.IsBoundTo(control));
     }
 }
+
+/// <summary>Items let fall from the hand in the real house, onto its 15 cm floor slabs.</summary>
+public class HouseDropTests
+{
+    /// <summary>
+    /// Dropped with the view tilted (looking down at the floor, or up at the enemy in a capture), the
+    /// copy falls tilted and meets the slab at some 7 m/s, 14 cm a step: a corner reaching near the
+    /// slab's underside was pushed out below, and the item fell out of the world and came back in
+    /// the hall, heard there (more than half the captures of a game of the bot's did so).
+    /// </summary>
+    [Theory]
+    [InlineData("hanglockkey", 5.1f, 0f, 3.2f, 90f, 20f)]
+    [InlineData("avbitare", 25.1f, 0f, 32.2f, 0f, -20f)]
+    [InlineData("safekey", 16f, -3.6f, 7.5f, 180f, 20f)]
+    [InlineData("dpadlockCode", 15f, 0f, 9.3f, 90f, -40f)]
+    [InlineData("hanglockkey", 14.6f, 3.6f, 18.6f, 0f, 20f)]
+    [InlineData("hammer", 15f, 0f, 9.3f, 90f, 40f)]
+    public void A_tilted_drop_lands_on_the_floor_below_the_hand(string tag, float x, float floorY, float z, float yaw, float pitch)
+    {
+        var house = new Traps.TrapHouse();
+        var feet = new Vector3(x, floorY, z);
+        house.Stand(feet, yaw, pitch);
+        house.Step(5);
+        house.Hold(tag);
+        house.Hand.dropObject = true;
+        house.StepSeconds(3f);
+
+        var copy = Assert.Single(house.Named($"new{tag}(Clone)"));
+        var at = copy.Transform.Position;
+        Assert.InRange(at.Y, floorY - 0.05f, floorY + 0.4f);
+        Assert.InRange(new Vector2(at.X - x, at.Z - z).Length(), 0f, 2f);
+    }
+}

@@ -81,6 +81,18 @@ public class LampTableTests
     }
 
     [Fact]
+    public void A_lamp_carried_into_another_room_lights_that_room_and_no_longer_the_one_it_left()
+    {
+        table.Update(lamps, map, Doors(false));
+        lamps[0].Transform.Position = new Vector3(10f, 2.5f, 2f);
+        table.Update(lamps, map, Doors(false));
+        var into = new LightData[LitShader.MaxLights];
+        int inC = table.ForMesh([table.ForFaces(1, CellC)], new Vector3(10f, 0f, -2f), 2f, CellC, into, out _, out ulong everywhereInC);
+        int inA = table.ForMesh([], new Vector3(2f, 0f, -2f), 2f, CellA, into, out _, out _);
+        Assert.Equal((2, 0b10UL, 0), (inC, everywhereInC, inA));
+    }
+
+    [Fact]
     public void A_mesh_lit_by_more_lamps_than_a_word_holds_keeps_every_one_and_the_loose_after_them()
     {
         var many = Enumerable.Range(0, LitShader.MaxMeshLights).Select(i => Lamp($"Lamp{i}", new Vector3(0.5f + i * 0.05f, 2.5f, 2f), 3f)).ToList();
@@ -121,6 +133,7 @@ public class LampTableTests
 
     private const ulong CellA = 1UL << 0;
     private const ulong CellB = 1UL << 1;
+    private const ulong CellC = 1UL << 2;
 
     private static bool[] Doors(bool abOpen)
     {

@@ -20,6 +20,9 @@ internal sealed class LampTable
     private readonly List<LightData> loose = [];
     private int[] liveOfSlot = [];
 
+    /// <summary>Per fixed slot, where the lamp stood last frame and the cells that point is in: most lamps never move.</summary>
+    private (Vector3 At, ulong Cells)[] standing = [];
+
     /// <summary>Gives the lamps standing now (off or on: one that is off may come on) their fixed slots.</summary>
     public void Fix(List<PointLight> lamps, CellMap? cells)
     {
@@ -37,6 +40,9 @@ internal sealed class LampTable
             fixedLamps.Add(new FixedLamp(at, lamp.Range, cells?.LitFrom(at, allOpen) ?? ulong.MaxValue, cells?.LitFrom(at, allShut) ?? ulong.MaxValue));
         }
         liveOfSlot = new int[fixedLamps.Count];
+        standing = new (Vector3, ulong)[fixedLamps.Count];
+        for (int i = 0; i < fixedLamps.Count; i++)
+            standing[i] = (fixedLamps[i].At, cells?.CellsAt(fixedLamps[i].At) ?? ulong.MaxValue);
     }
 
     /// <summary>The fixed lamps whose range reaches a box (engine space), by slot: the candidates for its faces.</summary>
@@ -78,15 +84,22 @@ internal sealed class LampTable
             if (!lamp.IsActiveAndEnabled || lamp.Intensity <= 0f || lamp.Range <= 0f)
                 continue;
             var at = lamp.Transform.Position;
-            bool isFixed = slotOf.TryGetValue(lamp, out int slot);
+            bool known = slotOf.TryGetValue(lamp, out int slot);
+            bool isFixed = known;
             if (isFixed)
             {
                 var f = fixedLamps[slot];
                 isFixed = Vector3.DistanceSquared(f.At, at) <= MovedDistance * MovedDistance && lamp.Range <= f.Range;
             }
+            ulong lights = ulong.MaxValue;
+            if (cells != null)
+            {
+                if (known && standing[slot].At != at)
+                    standing[slot] = (at, cells.CellsAt(at));
+                lights = cells.LitFrom(known ? standing[slot].Cells : cells.CellsAt(at), portalOpen);
+            }
             var color = lamp.Color;
-            var data = new LightData(Handedness.ToGl(at), new Vector3(color.R, color.G, color.B) * lamp.Intensity, lamp.Range,
-                cells?.LitFrom(at, portalOpen) ?? ulong.MaxValue);
+            var data = new LightData(Handedness.ToGl(at), new Vector3(color.R, color.G, color.B) * lamp.Intensity, lamp.Range, lights);
             if (isFixed)
                 liveOfSlot[slot] = live.Count;
             else

@@ -17,7 +17,7 @@ internal sealed class PartBatches : IDisposable
     /// <summary>Parts spread wider than this (a sphere's radius, metres) are drawn one by one.</summary>
     public const float LargestThing = 4f;
 
-    private readonly Dictionary<MeshRenderer, (Engine.Transform? Parent, object? Owner)> ownerOf = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshRenderer, Known> known = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(object, Engine.Texture?), Batch> batches = [];
 
     public Dictionary<(object, Engine.Texture?), Batch>.ValueCollection All => batches.Values;
@@ -39,14 +39,13 @@ internal sealed class PartBatches : IDisposable
     public bool Take(MeshRenderer r)
     {
         var parent = r.Transform.Parent;
-        if (!ownerOf.TryGetValue(r, out var known) || known.Parent != parent)
-            ownerOf[r] = known = (parent, (object?)r.SceneObject.GetComponentInParent<Animation>() ?? parent);
-        if (known.Owner == null)
-            return false;
         var m = r.Material;
-        var key = (known.Owner, m.Texture);
-        if (!batches.TryGetValue(key, out var batch))
-            batches[key] = batch = new Batch();
+        // The owner and its batch are looked up once per renderer, and again only when it changes parent or texture.
+        if (!known.TryGetValue(r, out var k) || k.Parent != parent || k.Texture != m.Texture)
+            known[r] = k = Find(r, parent, m.Texture);
+        var batch = k.Batch;
+        if (batch == null)
+            return false;
         // Emission and the texture's placement are the draw's (either may change every frame), so a
         // part differing from the first in them is drawn alone.
         var look = new Look(m.Texture, m.Emission, m.TextureScale, m.TextureOffset);
@@ -68,8 +67,22 @@ internal sealed class PartBatches : IDisposable
         foreach (var batch in batches.Values)
             batch.Dispose();
         batches.Clear();
-        ownerOf.Clear();
+        known.Clear();
     }
+
+    private Known Find(MeshRenderer r, Engine.Transform? parent, Engine.Texture? texture)
+    {
+        object? owner = (object?)r.SceneObject.GetComponentInParent<Animation>() ?? parent;
+        if (owner == null)
+            return new Known(parent, texture, null);
+        var key = (owner, texture);
+        if (!batches.TryGetValue(key, out var batch))
+            batches[key] = batch = new Batch();
+        return new Known(parent, texture, batch);
+    }
+
+    /// <summary>A renderer's parent and texture when last seen, and the batch they put it in (none: it is drawn alone).</summary>
+    private readonly record struct Known(Engine.Transform? Parent, Engine.Texture? Texture, Batch? Batch);
 
     public void Dispose() => Clear();
 
@@ -82,9 +95,11 @@ internal sealed class PartBatches : IDisposable
         private readonly List<int> memberEnds = [];
         private Raylib_cs.Mesh mesh;
         private bool hasMesh;
-        private long builtSignature = long.MinValue;
+        private long builtParts = long.MinValue, builtMirroring;
         private long placedPose = long.MinValue;
         private long paintedColours = long.MinValue;
+        private long boundsPose = long.MinValue;
+        private (Vector3 Centre, float Radius) bounds;
 
         /// <summary>How the parts look this frame, the first part's.</summary>
         public Look Look { get; set; }
@@ -103,6 +118,11 @@ internal sealed class PartBatches : IDisposable
         /// </summary>
         public (Vector3 Centre, float Radius) Bounds()
         {
+            // Placing parts costs a matrix each, up its parents: worked out again only once they move.
+            long pose = Pose();
+            if (pose == boundsPose)
+                return bounds;
+            boundsPose = pose;
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var r in Members)
@@ -111,18 +131,20 @@ internal sealed class PartBatches : IDisposable
                 min = Vector3.Min(min, centre - extent);
                 max = Vector3.Max(max, centre + extent);
             }
-            return ((min + max) / 2f, Vector3.Distance(min, max) / 2f);
+            return bounds = ((min + max) / 2f, Vector3.Distance(min, max) / 2f);
         }
 
         /// <summary>Brings the mesh up to the parts' placements now.</summary>
         public unsafe void Place()
         {
-            long signature = Signature();
-            if (!hasMesh || signature != builtSignature)
+            long parts = Parts();
+            long pose = Pose();
+            // A part turns mirrored only by moving, so its placements are looked at only then.
+            long mirroring = hasMesh && parts == builtParts && pose == placedPose ? builtMirroring : Mirroring();
+            if (!hasMesh || parts != builtParts || mirroring != builtMirroring)
             {
                 Build();
-                builtSignature = signature;
-                placedPose = Pose();
+                (builtParts, builtMirroring, placedPose) = (parts, mirroring, pose);
                 paintedColours = Colours();
                 return;
             }
@@ -132,7 +154,6 @@ internal sealed class PartBatches : IDisposable
                 paintedColours = colours;
                 Paint();
             }
-            long pose = Pose();
             if (pose == placedPose)
                 return;
             placedPose = pose;
@@ -199,16 +220,24 @@ internal sealed class PartBatches : IDisposable
             hasMesh = true;
         }
 
-        /// <summary>What the mesh is made of: the parts, their meshes, and which of them mirror.</summary>
-        private long Signature()
+        /// <summary>What the mesh is made of: the parts and their meshes.</summary>
+        private long Parts()
         {
             var hash = new HashCode();
             foreach (var r in Members)
             {
                 hash.Add(r);
                 hash.Add(r.Mesh);
-                hash.Add(r.Transform.LocalToWorld.GetDeterminant() < 0f);
             }
+            return hash.ToHashCode();
+        }
+
+        /// <summary>Which of the parts mirror (the mesh's winding depends on it).</summary>
+        private long Mirroring()
+        {
+            var hash = new HashCode();
+            foreach (var r in Members)
+                hash.Add(r.Transform.LocalToWorld.GetDeterminant() < 0f);
             return hash.ToHashCode();
         }
 
@@ -220,11 +249,16 @@ internal sealed class PartBatches : IDisposable
             return hash.ToHashCode();
         }
 
+        /// <summary>Where the parts stand: which parts with which meshes, and how often each has moved.</summary>
         private long Pose()
         {
             var hash = new HashCode();
             foreach (var r in Members)
+            {
+                hash.Add(r);
+                hash.Add(r.Mesh);
                 hash.Add(r.Transform.Version);
+            }
             return hash.ToHashCode();
         }
 

@@ -48,7 +48,7 @@ internal sealed class SceneRenderer : IDisposable
         this.shader = shader;
         this.textures = textures;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        material.Shader = shader.Use(LitShader.Kind.Alone);
         var image = Raylib.GenImageGradientRadial(32, 32, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         particleTexture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -79,7 +79,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the 3D view into the current frame; the caller has begun drawing.</summary>
     public void Draw(Simulation simulation, int screenWidth, int screenHeight)
     {
-        var start = ThreadCpuClock.Now();
+        var start = CpuClock.Thread();
         var camera = Engine.Camera.Active(simulation);
         if (camera == null)
         {
@@ -120,7 +120,9 @@ internal sealed class SceneRenderer : IDisposable
         shader.SetFrame(eye, settings);
 
         float far = settings.Fog ? MathF.Min(camera.FarClip, settings.FogEndDistance) : camera.FarClip;
-        shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
+        // Opaque pixels replace what lies behind them: blending them would only cost software GL a
+        // read of the target for every pixel.
+        Rlgl.DisableColorBlend();
         // Opaque objects first and merged chunks after, each near to far, so that the depth test
         // turns away the hidden pixels of what lies behind before they are shaded.
         opaque.Sort(NearToFar);
@@ -143,16 +145,16 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var (i, _) in visibleChunks)
         {
             var chunk = chunks[i];
+            material.Shader = shader.Use(chunk.Layered ? LitShader.Kind.MergedLayered : LitShader.Kind.Merged);
             SetMaterial(Engine.Color.White, chunk.Texture);
-            shader.SetLayered(chunk.Layered);
             // Of the lamps standing, only those that reach one of its faces can light it.
             int n = lampTable.ForMesh(chunk.Lamps, chunk.Centre, chunk.Radius, chunk.SeenFrom, chosenLights, out ulong keep, out ulong everywhere);
             shader.SetLights(chosenLights.AsSpan(0, n), keep, everywhere);
             Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
             counts.Add(chunk.Mesh.TriangleCount);
         }
-        shader.SetLayered(false);
 
+        Rlgl.EnableColorBlend();
         transparent.Sort(FarToNear);
         Rlgl.DisableDepthMask();
         foreach (var (r, _) in transparent)
@@ -162,7 +164,7 @@ internal sealed class SceneRenderer : IDisposable
 
         // Leaving 3D mode flushes the batched draws (the particles), which ends the submission.
         Raylib.EndMode3D();
-        LastSubmitCpuTime = ThreadCpuClock.Now() - start;
+        LastSubmitCpuTime = CpuClock.Thread() - start;
         Raylib.EndTextureMode();
         LastCounts = counts;
 
@@ -270,13 +272,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>One mesh drawn by itself, lit by the lamps nearest its sphere (OpenGL space).</summary>
     private void DrawLit(Raylib_cs.Mesh gpuMesh, Matrix4x4 model, Engine.Color color, PartBatches.Look look, Vector3 centre, float radius, ulong seenFrom)
     {
+        material.Shader = shader.Use(LitShader.Kind.Alone);
         SetMaterial(color, look.Texture);
         shader.SetSurface(look.Emission, look.TextureScale, look.TextureOffset);
         int n = lampTable.Nearest(centre, radius, seenFrom, chosenLights.AsSpan(0, ObjectLights));
         shader.SetLights(chosenLights.AsSpan(0, n), 0, (1UL << n) - 1);
         Raylib.DrawMesh(gpuMesh, material, model);
         counts.Add(gpuMesh.TriangleCount);
-        shader.SetSurface(Engine.Color.Black, Vector2.One, Vector2.Zero);
     }
 
     private unsafe void SetMaterial(Engine.Color color, Engine.Texture? texture)

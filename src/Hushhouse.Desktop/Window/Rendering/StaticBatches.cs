@@ -35,9 +35,10 @@ internal sealed class StaticBatches : IDisposable
     private readonly List<int> run = [];
     private readonly List<long> masks = [];
     private readonly MeshUpload upload = new();
+    private readonly List<Standing> built = [];
     private List<MeshRenderer> renderers = [];
-    private long signature = long.MinValue;
     private CellMap? builtFor;
+    private bool everBuilt;
 
     public List<Chunk> Chunks => chunks;
 
@@ -54,11 +55,13 @@ internal sealed class StaticBatches : IDisposable
     /// </summary>
     public void Refresh(List<MeshRenderer> statics, List<PointLight> lamps, CellMap? cells, LampTable table)
     {
-        long s = Signature(statics);
-        if (s == signature && cells == builtFor)
+        if (everBuilt && cells == builtFor && Unchanged(statics))
             return;
-        signature = s;
+        everBuilt = true;
         builtFor = cells;
+        built.Clear();
+        foreach (var r in statics)
+            built.Add(new Standing(r, r.Transform.Version, r.Material.Color, r.Material.Emission, r.Material.Texture, r.Mesh));
         Release();
         table.Fix(lamps, cells);
         renderers = [.. statics];
@@ -76,6 +79,8 @@ internal sealed class StaticBatches : IDisposable
     {
         Release();
         layers.Dispose();
+        built.Clear();
+        everBuilt = false;
     }
 
     /// <summary>Files every face of a renderer under its texture, cells and (outside) grid box, with the lamps that reach it.</summary>
@@ -255,21 +260,24 @@ internal sealed class StaticBatches : IDisposable
 
     private static int Box(float v, float size) => (int)MathF.Floor(v / size);
 
-    private static long Signature(List<MeshRenderer> statics)
+    /// <summary>Whether the static renderers are those of the last build, each as it stood then.</summary>
+    private bool Unchanged(List<MeshRenderer> statics)
     {
-        var hash = new HashCode();
-        hash.Add(statics.Count);
-        foreach (var r in statics)
+        if (statics.Count != built.Count)
+            return false;
+        for (int i = 0; i < statics.Count; i++)
         {
-            hash.Add(r.SceneObject.Id);
-            hash.Add(r.Transform.Version);
-            hash.Add(r.Material.Color);
-            hash.Add(r.Material.Emission);
-            hash.Add(r.Material.Texture);
-            hash.Add(r.Mesh);
+            var r = statics[i];
+            var b = built[i];
+            var m = r.Material;
+            if (r != b.Renderer || r.Mesh != b.Mesh || m.Texture != b.Texture || m.Color != b.Color || m.Emission != b.Emission || r.Transform.Version != b.Version)
+                return false;
         }
-        return hash.ToHashCode();
+        return true;
     }
+
+    /// <summary>A static renderer as the merged meshes were built from it.</summary>
+    private readonly record struct Standing(MeshRenderer Renderer, long Version, Engine.Color Color, Engine.Color Emission, Engine.Texture? Texture, Engine.Mesh? Mesh);
 
     /// <summary>The faces of one texture seen from one cell (and outside, in one grid box): those seen from it alone and those it shares.</summary>
     private sealed class Group

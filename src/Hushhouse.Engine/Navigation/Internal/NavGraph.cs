@@ -225,8 +225,11 @@ internal sealed class NavGraph
                 for (int n = ColumnStart[column]; n < ColumnStart[column + 1]; n++)
                     Consider(point, n, openOnly, ref best, ref bestScore);
             }
-            // A hit in this ring can still be beaten by the next one (a floor above or below), never later.
-            if (best >= 0 && ring > 0)
+            // A hit on the point's own floor can still be beaten by the next ring, never later. One on
+            // another floor (the floor beside the point closed off, the one above open over it) is
+            // beaten by any node of its own floor nearer across than that floor's height counts: the
+            // rings go on while one could be.
+            if (best >= 0 && ring > 0 && (MathF.Abs(Positions[best].Y - point.Y) <= Settings.MaxClimb || bestScore <= Square(ring * Settings.CellSize)))
                 return best;
         }
         if (best >= 0)
@@ -247,6 +250,8 @@ internal sealed class NavGraph
             bestScore = score;
         }
     }
+
+    private static float Square(float x) => x * x;
 
     // Height counts double: a point belongs to the floor it stands on before the one beside it.
     private float Score(Vector3 point, int node)

@@ -130,17 +130,19 @@ public sealed class CellMap
     }
 
     /// <summary>The cells a lamp at a point lights: its own and those next to them through the portals open now.</summary>
-    public ulong LitFrom(Vector3 point, ReadOnlySpan<bool> portalOpen)
+    public ulong LitFrom(Vector3 point, ReadOnlySpan<bool> portalOpen) => LitFrom(CellsAt(point), portalOpen);
+
+    /// <summary>The cells a lamp standing in some cells lights: those and the ones next to them through the portals open now.</summary>
+    public ulong LitFrom(ulong own, ReadOnlySpan<bool> portalOpen)
     {
-        ulong own = CellsAt(point);
         ulong lit = own;
-        for (int cell = 0; cell < Cells.Count; cell++)
+        for (ulong bits = own; bits != 0; bits &= bits - 1)
         {
-            if ((own & (1UL << cell)) == 0)
-                continue;
-            foreach (int p in portalsOf[cell])
-                if (portalOpen[p])
-                    lit |= 1UL << Portals[p].Across(cell);
+            int cell = System.Numerics.BitOperations.TrailingZeroCount(bits);
+            var portals = portalsOf[cell];
+            for (int k = 0; k < portals.Count; k++)
+                if (portalOpen[portals[k]])
+                    lit |= 1UL << Portals[portals[k]].Across(cell);
         }
         return lit;
     }

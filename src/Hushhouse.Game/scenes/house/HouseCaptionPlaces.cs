@@ -11,9 +11,10 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
 
     public static readonly HouseCaptionPlaces Instance = new();
 
-    // Lowered once: captions ask for the room of every shown line every frame.
-    private static readonly Dictionary<string, string> SpokenNames =
-        HouseLayout.Rooms.Select(r => r.Name).Distinct().ToDictionary(n => n, n => n.ToLowerInvariant());
+    // Captions ask for the room of every shown line every frame: the plan is walked as an array (no
+    // call through the list's interface per room) and each room's name is lowered once.
+    private static readonly HouseRoom[] Rooms = [.. HouseLayout.Rooms];
+    private static readonly string[] SpokenNames = [.. Rooms.Select(r => r.Name.ToLowerInvariant())];
 
     public int StoreyAt(Vector3 point) =>
         Math.Clamp((int)MathF.Floor((point.Y - HouseLayout.CellarY + FloorSlack) / HouseLayout.StoreyHeight), (int)Storey.Cellar, (int)Storey.Attic);
@@ -21,18 +22,16 @@ public sealed class HouseCaptionPlaces : ICaptionPlaces
     public string? RoomAt(Vector3 point)
     {
         var storey = (Storey)StoreyAt(point);
-        HouseRoom? found = null;
-        // By index: a foreach over the read-only list would allocate its enumerator on every look-up.
-        var rooms = HouseLayout.Rooms;
-        for (int i = 0; i < rooms.Count; i++)
+        int found = -1;
+        for (int i = 0; i < Rooms.Length; i++)
         {
-            var room = rooms[i];
+            var room = Rooms[i];
             if (!room.Area.Contains(point.X, point.Z) || point.Y < room.FloorY - FloorSlack || point.Y > room.CeilingY)
                 continue;
             // A shaft through several floors gives way to the room of the storey the point is on.
-            if (found == null || room.Storey == storey)
-                found = room;
+            if (found < 0 || room.Storey == storey)
+                found = i;
         }
-        return found == null ? null : SpokenNames[found.Name];
+        return found < 0 ? null : SpokenNames[found];
     }
 }

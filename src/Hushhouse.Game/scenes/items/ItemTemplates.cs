@@ -30,6 +30,9 @@ public static class ItemTemplates
         Lying(copy, tag);
         var body = copy.AddComponent<PhysicsBody>();
         body.Mass = DroppedMass;
+        // Dropped from the hand it hits the floor at some 7 m/s, 14 cm a step: a tilted item met the
+        // 15 cm slab with a corner near its underside, was pushed out below and fell out of the world.
+        body.ContinuousCollision = true;
 
         var box = copy.GetComponent<BoxCollider>()!;
         var touch = copy.Simulation.CreateObject(HouseNoiseMakers.FloorTouchName, copy.Transform);

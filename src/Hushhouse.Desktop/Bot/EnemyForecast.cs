@@ -29,8 +29,10 @@ public sealed class EnemyForecast
     private Simulation? simulation;
 
     /// <summary>Takes the enemy's present state; false when there is nothing to forecast from.</summary>
-    public bool Read(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? sight)
+    /// <param name="sight">The enemy's eye, if the caller holds it; else it is looked up.</param>
+    public bool Read(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? sight = null)
     {
+        sight ??= simulation.FindComponent<EnemyEye>();
         this.simulation = simulation;
         corners.Clear();
         reachedAt.Clear();

@@ -53,8 +53,11 @@ public sealed class EnemyForecast
         if (pace <= 0f)
             return true;
         float time = 0f;
-        foreach (var corner in Threat.RouteOf(enemy))
+        // The path starts where it was planned, behind the enemy by now: it walks on from the corner it heads for.
+        var route = Threat.RouteOf(enemy);
+        for (int i = enemy.navComponent?.NextCorner ?? 0; i < route.Count; i++)
         {
+            var corner = route[i];
             float piece = Vector3.Distance(corners[^1], corner);
             if (piece < 0.01f)
                 continue;

@@ -71,6 +71,9 @@ public sealed class NavAgent : Component
 
     public IReadOnlyList<Vector3> PathCorners => corners;
 
+    /// <summary>The index in <see cref="PathCorners"/> of the corner it walks to now; those before it are behind it.</summary>
+    public int NextCorner => corner;
+
     /// <summary>
     /// A destination set again within this many metres of the one the current path was found for keeps
     /// that path, so a caller may follow a moving point every step without a search each time.

@@ -81,6 +81,31 @@ public class NavigationTests
         Assert.True(Vector3.Distance(agent.PathCorners[^1], new Vector3(4f, 0f, 6f)) < 0.5f);
     }
 
+    /// <summary>A watcher forecasting the walk reads only the corners still ahead: the one the agent heads for is the next.</summary>
+    [Fact]
+    public void The_next_corner_is_the_one_the_agent_walks_towards_and_only_moves_on()
+    {
+        var sim = SplitRoom(out _);
+        var agent = Agent(sim, new Vector3(-5f, 0f, -5f));
+        agent.Destination = new Vector3(-5f, 0f, 5f);
+        Assert.True(agent.PathCorners.Count > 2);
+        Assert.Equal(1, agent.NextCorner);
+
+        int last = agent.NextCorner;
+        for (int i = 0; i < (int)(12f / Frame); i++)
+        {
+            sim.Step(Frame);
+            Assert.True(agent.NextCorner >= last);
+            last = agent.NextCorner;
+            if (agent.Velocity == Vector3.Zero || last >= agent.PathCorners.Count)
+                continue;
+            var ahead = agent.PathCorners[last] - agent.Transform.Position;
+            Assert.True(Vector3.Dot(agent.Velocity, ahead) > 0f, $"at {agent.Transform.Position} heading away from corner {last}");
+        }
+        // It stands its stopping distance short of the last corner, still heading for it.
+        Assert.Equal(agent.PathCorners.Count - 1, agent.NextCorner);
+    }
+
     [Fact]
     public void Carving_doorway_closes_the_way_until_carving_stops()
     {

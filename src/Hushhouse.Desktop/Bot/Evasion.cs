@@ -399,7 +399,7 @@ public sealed class Evasion
     /// <summary>
     /// The reachable waypoint that puts the most way between them, on a path that keeps <paramref name="clear"/>
     /// metres from the enemy (it is never run past on the way); with none, one whose way at least starts away from it.
-    /// Not where the enemy is heading; chased, not in a dead end, nor the spot he stands on.
+    /// Not where the enemy is heading; chased, not in a dead end, nor the spot he stands on, nor over the window.
     /// </summary>
     private Vector3? Refuge(Simulation simulation, Vector3 player, Threat threat, float clear)
     {
@@ -409,7 +409,9 @@ public sealed class Evasion
         float bestScore = float.MinValue;
         foreach (var waypoint in HouseLayout.Waypoints)
         {
-            if (paths.NearestFloor(waypoint.Position) is not { } floor || !walker.WayTo(simulation, player, floor, scratch))
+            // Chased, never through the window: the climb stands him still in its reach.
+            if (paths.NearestFloor(waypoint.Position) is not { } floor
+                || !(threat.Chasing ? paths.Plan(simulation, player, floor, scratch) : walker.WayTo(simulation, player, floor, scratch)))
                 continue;
             if (threat.Chasing && (DeadEnds.Corners(floor) || BotView.Flat(floor, player) < RunOn))
                 continue;

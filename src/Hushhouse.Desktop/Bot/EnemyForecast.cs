@@ -8,7 +8,8 @@ namespace Hushhouse.Desktop.Bot;
 /// Where the enemy will stand and which way it will face a few seconds from now, read off the way it
 /// walks: along the corners of its path at its present pace, facing along each stretch, then standing
 /// at the end (a waypoint keeps it ten seconds; where it goes after is a fresh draw nobody knows, so
-/// it is taken to stay). While it stands, it keeps its facing. Whether its eye would find a player at
+/// it is taken to stay). While it stands, it keeps its facing, unless it came for a noise or searches:
+/// then it looks all round. Whether its eye would find a player at
 /// a floor point at such a moment is told as the eye tests it: range, the camera's view, a clear line.
 /// </summary>
 public sealed class EnemyForecast
@@ -20,6 +21,7 @@ public sealed class EnemyForecast
     private readonly List<Vector3> corners = [];
     private readonly List<float> reachedAt = [];
     private Vector3 facing;
+    private bool looksRound;
     private float eyeHeight;
     private float rangeSquared;
     private int mask;
@@ -27,13 +29,15 @@ public sealed class EnemyForecast
     private Simulation? simulation;
 
     /// <summary>Takes the enemy's present state; false when there is nothing to forecast from.</summary>
-    public bool Read(Simulation simulation, EnemyAIVorkla enemy)
+    /// <param name="sight">The enemy's eye, if the caller holds it; else it is looked up.</param>
+    public bool Read(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? sight = null)
     {
+        sight ??= simulation.FindComponent<EnemyEye>();
         this.simulation = simulation;
         corners.Clear();
         reachedAt.Clear();
         eye = null;
-        if (simulation.FindComponent<EnemyEye>() is not { myTransform: { } eyeAt } sight)
+        if (sight is not { myTransform: { } eyeAt })
             return false;
         eye = eyeAt;
         mask = sight.layerMask;
@@ -42,6 +46,7 @@ public sealed class EnemyForecast
         eyeHeight = eyeAt.Position.Y - at.Y;
         var forward = enemy.Transform.Forward;
         facing = Flat(forward);
+        looksRound = enemy.vorklaHearObject || enemy.startTimerSearch;
         corners.Add(at);
         reachedAt.Add(0f);
         float pace = enemy.navComponent is { } agent ? MathF.Max(agent.Speed, EnemyAIVorkla.PatrolSpeed) : 0f;
@@ -60,7 +65,10 @@ public sealed class EnemyForecast
         return true;
     }
 
-    /// <summary>Where it stands and which way it faces so many seconds on (nowhere before a read that found its eye).</summary>
+    /// <summary>
+    /// Where it stands and which way it faces so many seconds on (nowhere before a read that found its
+    /// eye); no way at all while it stands looking round.
+    /// </summary>
     public (Vector3 At, Vector3 Facing) At(float seconds)
     {
         if (corners.Count == 0)
@@ -74,6 +82,8 @@ public sealed class EnemyForecast
             return (at, Flat(corners[i] - corners[i - 1]));
         }
         var end = corners[^1];
+        if (looksRound)
+            return (end, Vector3.Zero);
         return (end, corners.Count > 1 ? Flat(end - corners[^2]) : facing);
     }
 

@@ -12,8 +12,9 @@ namespace Hushhouse.Desktop.Bot;
 /// or where it will be a few seconds on (<see cref="EnemyForecast"/>), it takes the controls and goes
 /// to the nearest shelter whose way keeps clear of it and out of its view: the duct or the
 /// crawl space, where it can neither see nor take him, even on his trail; or, while it is not after
-/// him, a bed, a coffin or the car, which it never searches unless it saw him get in. With no shelter
-/// in reach it runs to the waypoint that puts the most way between them. It waits there until the
+/// him, a bed, a coffin or the car, which it never searches unless it saw him get in.
+/// With no shelter in reach it runs to the waypoint that puts the most way between them, not where
+/// the enemy is heading; chased, never into a dead end, and on arrival it runs on. It waits until the
 /// enemy has been calm and far a while, then gives the controls back.
 /// </summary>
 public sealed class Evasion
@@ -52,7 +53,25 @@ public sealed class Evasion
     /// Whether he lies in the place he went to hide in, read afresh: once he is in, the controls are
     /// gone and only the evasion's own ticks, which need this first, can take him out again.
     /// </summary>
-    public bool LiesHidden(Simulation simulation) => simulation.FindComponent<EnemyAIVorkla>() is { } enemy && LiesHidden(enemy);
+    public bool LiesHidden(Simulation simulation) => Enemy(simulation) is { } enemy && LiesHidden(enemy);
+
+    private EnemyAIVorkla? enemyFound;
+    private EnemyEye? eyeFound;
+
+    /// <summary>The enemy while it acts (a day's end switches it off), looked up again only when it stops.</summary>
+    private EnemyAIVorkla? Enemy(Simulation simulation)
+    {
+        if (enemyFound is not { IsActiveAndEnabled: true })
+            enemyFound = simulation.FindComponent<EnemyAIVorkla>();
+        return enemyFound;
+    }
+
+    private EnemyEye? Eye(Simulation simulation)
+    {
+        if (eyeFound is not { IsActiveAndEnabled: true })
+            eyeFound = simulation.FindComponent<EnemyEye>();
+        return eyeFound;
+    }
 
     private bool LiesHidden(EnemyAIVorkla enemy) =>
         wentToHide && (enemy.playerHidingUnderBed || enemy.playerHidingInCoffin || enemy.playerHidingInCoffinBackyard || enemy.playerHidingInCar);
@@ -71,11 +90,11 @@ public sealed class Evasion
     /// <summary>True while it holds the controls.</summary>
     public bool Tick(Simulation simulation, BotView view, BotControls controls, float dt)
     {
-        var enemy = simulation.FindComponent<EnemyAIVorkla>();
+        var enemy = Enemy(simulation);
         if (enemy == null)
             return Release();
         LookAhead(simulation, enemy, view, dt);
-        var threat = Threat.Read(simulation, enemy, view, noisyAhead, meetsAhead);
+        var threat = Threat.Read(simulation, enemy, Eye(simulation), view, noisyAhead, meetsAhead);
         if (LiesHidden(enemy))
             return StayHidden(simulation, controls, threat, dt);
         hiddenFor = 0f;
@@ -93,7 +112,7 @@ public sealed class Evasion
             shelter = null;
             sinceChoice = ChooseAgain;
         }
-        if (shelter is { } here && BotView.Flat(view.Feet, here.Floor) < 0.6f && MathF.Abs(view.Feet.Y - here.Floor.Y) < 1.2f)
+        if (AtShelter(view) && shelter is { } here)
         {
             controls.Walk = 0;
             controls.Step = 0;
@@ -105,10 +124,12 @@ public sealed class Evasion
             }
             return true;
         }
-        if ((sinceChoice += dt) >= ChooseAgain || walker.State is WalkState.Failed or WalkState.Idle)
+        // Chased, standing still is being caught: on arrival he runs on.
+        if ((sinceChoice += dt) >= ChooseAgain || walker.State is WalkState.Failed or WalkState.Idle
+            || threat.Chasing && walker.State == WalkState.Arrived)
         {
             sinceChoice = 0f;
-            forecast.Read(simulation, enemy);
+            forecast.Read(simulation, enemy, Eye(simulation));
             var chosen = Choose(simulation, enemy, view.Feet, threat);
             if (chosen != null)
             {
@@ -118,13 +139,19 @@ public sealed class Evasion
             else
             {
                 shelter = null;
-                if ((Refuge(simulation, view.Feet, threat.At, ClearOfEnemy + 0.5f) ?? Refuge(simulation, view.Feet, threat.At, 0f)) is { } refuge)
+                // With nowhere to go, he stands rather than walk on with the errand into the enemy.
+                if ((Refuge(simulation, view.Feet, threat, ClearOfEnemy + 0.5f) ?? Refuge(simulation, view.Feet, threat, 0f)) is { } refuge)
                     walker.Go(refuge, within: 1f);
+                else
+                    walker.Stop();
             }
         }
         walker.Tick(simulation, view, controls, dt);
         return true;
     }
+
+    private bool AtShelter(BotView view) =>
+        shelter is { } here && BotView.Flat(view.Feet, here.Floor) < 0.6f && MathF.Abs(view.Feet.Y - here.Floor.Y) < 1.2f;
 
     private const float LookAheadEvery = 0.5f;
     private const float NoiseAhead = 5f;
@@ -160,7 +187,7 @@ public sealed class Evasion
         // Through a floor it is no meeting: the stairs are where the route check sees them.
         bool onItsFloor = MathF.Abs(enemy.Transform.Position.Y - view.Feet.Y) < 2.5f;
         meetsAhead = onItsFloor && nearest < MeetsEnemy || Meets(scratch, enemy)
-            || forecast.Read(simulation, enemy) && SeenOnTheWay(scratch);
+            || forecast.Read(simulation, enemy, Eye(simulation)) && SeenOnTheWay(scratch);
     }
 
     private const float PlayerRuns = 5f;
@@ -364,17 +391,29 @@ public sealed class Evasion
         return length;
     }
 
+    // A refuge this near where the enemy is heading is where it will be.
+    private const float ClearOfGoal = 8f;
+    // Chased, a refuge must take him on at least this far.
+    private const float RunOn = 4f;
+
     /// <summary>
     /// The reachable waypoint that puts the most way between them, on a path that keeps <paramref name="clear"/>
     /// metres from the enemy (it is never run past on the way); with none, one whose way at least starts away from it.
+    /// Not where the enemy is heading; chased, not in a dead end, nor the spot he stands on.
     /// </summary>
-    private Vector3? Refuge(Simulation simulation, Vector3 player, Vector3 enemy, float clear)
+    private Vector3? Refuge(Simulation simulation, Vector3 player, Threat threat, float clear)
     {
+        var enemy = threat.At;
+        Vector3? heading = threat.Chasing ? null : threat.Route.Count > 0 ? threat.Route[^1] : threat.Goal;
         Vector3? best = null;
         float bestScore = float.MinValue;
         foreach (var waypoint in HouseLayout.Waypoints)
         {
-            if (paths.NearestFloor(waypoint.Position) is not { } floor || !paths.Plan(simulation, player, floor, scratch))
+            if (paths.NearestFloor(waypoint.Position) is not { } floor || !walker.WayTo(simulation, player, floor, scratch))
+                continue;
+            if (threat.Chasing && (DeadEnds.Corners(floor) || BotView.Flat(floor, player) < RunOn))
+                continue;
+            if (heading is { } end && Vector3.Distance(end, floor) < ClearOfGoal)
                 continue;
             float length = Length(scratch, enemy, out float nearest);
             if (nearest < MathF.Min(clear, Vector3.Distance(player, enemy) + 0.5f))

@@ -25,6 +25,7 @@ public sealed class Reach
     private const float MissingFor = 2.5f;
     private const float NothingShowsFor = 1.5f;
     private const float MostAiming = 6f;
+    private const float PostureFor = 3f;
     private const float LookAgain = 0.25f;
     private const int AimMask = ~256;
     // Points tried across the thing's box, per axis, for the part of it that shows.
@@ -37,7 +38,7 @@ public sealed class Reach
     private readonly float viewReach;
 
     private int spot, presses;
-    private float wait, aimTime, holdTime, sinceLook;
+    private float wait, aimTime, holdTime, sinceLook, posture;
     private Vector3? shows;
     private string? held;
 
@@ -84,7 +85,7 @@ public sealed class Reach
             {
                 walker.Stop();
                 State = ReachState.Aiming;
-                aimTime = 0f;
+                aimTime = posture = 0f;
                 sinceLook = LookAgain;
             }
             else if (walker.State == WalkState.Failed)
@@ -95,7 +96,9 @@ public sealed class Reach
             return;
         }
         controls.Walk = 0;
-        if (sight.Low != view.Crouched)
+        // A posture the body cannot take there (standing up under a crawl hole's lintel) is given up
+        // after a while: he aims as he is, and the next spot comes if that does not do.
+        if (sight.Low != view.Crouched && (posture += dt) < PostureFor)
         {
             if ((wait -= dt) <= 0f)
             {

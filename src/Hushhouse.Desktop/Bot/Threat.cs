@@ -33,7 +33,7 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
 
     /// <param name="noisyAhead">Whether the way he is about to walk steps on a spot that calls the enemy.</param>
     /// <param name="meetsAhead">Whether the way he is about to walk runs into the enemy or across its route.</param>
-    public static Threat Read(Simulation simulation, EnemyAIVorkla enemy, BotView view, bool noisyAhead = false, bool meetsAhead = false)
+    public static Threat Read(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? eye, BotView view, bool noisyAhead = false, bool meetsAhead = false)
     {
         var at = enemy.Transform.Position;
         float distance = Vector3.Distance(at, view.Feet);
@@ -43,7 +43,7 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
         bool alerted = enemy.vorklaHearObject || enemy.startTimerSearch;
         bool underfoot = enemy.vorklaHearObject && goal is { } spot && Vector3.Distance(spot, view.Feet) < OwnNoise && distance > OwnNoiseEnemyFar;
         bool drawnNear = alerted && !underfoot && (distance < AlertReach || goal is { } g && Vector3.Distance(g, view.Feet) < AlertReach);
-        bool exposed = Exposed(simulation, enemy, distance, sameFloor);
+        bool exposed = Exposed(simulation, enemy, eye, distance, sameFloor);
         bool danger = chasing && distance < ChaseReach || drawnNear || exposed || meetsAhead || noisyAhead && !underfoot && distance < NoisyWayFar
             || sameFloor && (BotView.Flat(at, view.Feet) < NearOnFloor || distance < Touching);
         bool waitsToCross = noisyAhead && !underfoot;
@@ -70,9 +70,9 @@ public readonly record struct Threat(bool Danger, bool Calm, bool Chasing, Vecto
     /// Whether the enemy's sight line reaches the player within its longest range on this level, as
     /// its eye would test it; the eye's view is left out, since the enemy turns.
     /// </summary>
-    private static bool Exposed(Simulation simulation, EnemyAIVorkla enemy, float distance, bool sameFloor)
+    private static bool Exposed(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? sight, float distance, bool sameFloor)
     {
-        if (simulation.FindComponent<EnemyEye>() is not { myTransform: { } eye, target: { } body } sight)
+        if (sight is not { myTransform: { } eye, target: { } body })
             return false;
         var line = body.Position - eye.Position;
         if (line.LengthSquared() >= LongestSight(simulation) || !simulation.Physics.Linecast(eye.Position, body.Position, out var hit, sight.layerMask)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushhouse.Engine;
 using Hushhouse.Game.Days;
+using Hushhouse.Game.Enemies;
 using Hushhouse.Game.House;
 using Hushhouse.Game.Items;
 using Hushhouse.Game.State;
@@ -8,13 +9,17 @@ using Hushhouse.Game.State;
 namespace Hushhouse.Desktop.Bot;
 
 /// <summary>
-/// Plans the next act of the escape from the scene: the fixture the held item works, else the next
-/// lock on the exit door and what it takes, followed down the chain of what stands before it (a
-/// drawer or the safe in front of the item, a fixture gating it, the item that fixture takes, and
-/// so on). Everything is read afresh at each plan, so a capture's new day (the house partly set
-/// back, the hand emptied) or a drawer shut again only changes what the next plan finds. A thing
-/// that just failed is left alone for a while if anything else can be done; if nothing can, it is
-/// tried again at once, from the spots its earlier tries did not reach.
+/// Plans the next act of the escape from the scene: the fixture the held item works, else, for each
+/// lock still on the exit door, the next act toward it, followed down the chain of what stands
+/// before it (a drawer or the safe in front of the item, a fixture gating it, the item that fixture
+/// takes, and so on). Of the locks' acts (and of the fixtures' where either of two items will do),
+/// the cheapest is taken: the shortest walk, with every metre of it the enemy would see or walk into
+/// on its way counted many times over, so the bot does what lies near and out of the enemy's way
+/// first and what the enemy stands before later. Everything is read afresh at each plan, so a
+/// capture's new day (the house partly set back, the hand emptied) or a drawer shut again only
+/// changes what the next plan finds. A thing that just failed is left alone for a while if anything
+/// else can be done; if nothing can, it is tried again at once, from the spots its earlier tries did
+/// not reach.
 /// </summary>
 public sealed class WayOut(PlayerPaths paths, BotView view)
 {
@@ -25,9 +30,26 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
     private const int Deepest = 8;
     private const string CrankButton = "brunnsvevButton";
 
+    // Costs in metres of walking: a metre in the enemy's sight or path weighs this many.
+    private const float Exposed = 6f;
+    // The stretch of the way ahead the enemy's forecast is trusted for, and the pace he walks it at.
+    private const float Foresight = 24f;
+    private const float PlayerWalks = 4f;
+    // Later than his pace (a door, a turn): each spot is judged also this much later.
+    private const float Late = 2f;
+    private const float MeetsEnemy = 5f;
+    // A way the planner has no walk for (through the window): the straight line, this much longer.
+    private const float Roundabout = 1.5f;
+
     private sealed record Setback(float At, int Times);
 
+    /// <summary>An act and the spot its walk goes to first.</summary>
+    private sealed record Option(Reach Act, Vector3 Spot);
+
     private readonly Dictionary<SceneObject, Setback> failed = [];
+    private readonly EnemyForecast forecast = new();
+    private readonly List<Vector3> way = [];
+    private bool foreseen;
     private Reach? issued;
     private bool retrying;
     private float time;
@@ -49,12 +71,16 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
     {
         time = now;
         NewDay(simulation);
+        // A drawer just pulled still slides: what it uncovers is seen once it rests.
+        if (issued?.Target.GetComponentInParent<DoorComponent>() is { DoorMoving: true })
+            return null;
+        foreseen = simulation.FindComponent<EnemyAIVorkla>() is { Enabled: true } enemy && forecast.Read(simulation, enemy);
         retrying = false;
-        issued = Next(simulation);
+        issued = Next(simulation)?.Act;
         if (issued == null && failed.Count > 0)
         {
             retrying = true;
-            issued = Next(simulation);
+            issued = Next(simulation)?.Act;
         }
         return issued;
     }
@@ -70,7 +96,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         day = now;
     }
 
-    private Reach? Next(Simulation simulation)
+    private Option? Next(Simulation simulation)
     {
         if (simulation.FindComponent<pickUp>() is not { } hand)
             return null;
@@ -79,16 +105,55 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         if (held != null)
             foreach (var rule in ExitPlan.Locks.Concat(ExitPlan.Fixtures).Where(r => r.Item == held))
                 foreach (var target in simulation.FindAllWithTag(rule.Target))
-                    if (!ExitPlan.GatesBefore(simulation, target).Any() && Use(simulation, target, rule) is { } use)
+                    if (!ExitPlan.GatesBefore(simulation, target).Any() && Use(simulation, target, rule, held) is { } use)
                         return use;
-        foreach (var (rule, target) in ExitPlan.Pending(simulation))
-            if (Work(simulation, hand, rule, target, held, 0) is { } act)
-                return act;
-        return null;
+        return Cheapest(simulation, ExitPlan.Pending(simulation).Select(p => Work(simulation, hand, p.Rule, p.Target, held, 0)));
+    }
+
+    /// <summary>The option whose walk costs least; the first of equals, so the rules' order breaks ties.</summary>
+    private Option? Cheapest(Simulation simulation, IEnumerable<Option?> options)
+    {
+        Option? best = null;
+        float least = float.MaxValue;
+        foreach (var option in options)
+        {
+            if (option == null || best != null && option.Act.Target == best.Act.Target)
+                continue;
+            float cost = Cost(simulation, option.Spot);
+            if (cost < least)
+                (best, least) = (option, cost);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// The walk to a spot in metres, each metre the forecast enemy would see him on (or walk into him
+    /// on) counted <see cref="Exposed"/> times: its sight where it will be by the time he gets there.
+    /// </summary>
+    private float Cost(Simulation simulation, Vector3 spot)
+    {
+        var from = view.Feet;
+        float length = 0f;
+        if (!paths.Plan(simulation, from, spot, way))
+            return Roundabout * Vector3.Distance(from, spot);
+        float exposed = 0f;
+        for (int i = 1; i < way.Count; i++)
+        {
+            float piece = Vector3.Distance(way[i - 1], way[i]);
+            for (float t = 0.5f; t < piece && foreseen && length + t <= Foresight; t += 1f)
+            {
+                var p = Vector3.Lerp(way[i - 1], way[i], t / piece);
+                float when = (length + t) / PlayerWalks;
+                if (forecast.Sees(p, when) || forecast.Sees(p, when + Late) || Vector3.Distance(forecast.At(when).At, p) < MeetsEnemy)
+                    exposed += 1f;
+            }
+            length += piece;
+        }
+        return length + Exposed * exposed;
     }
 
     /// <summary>The next act toward working one fixture: what gates it first, then the item it takes, then the fixture itself.</summary>
-    private Reach? Work(Simulation simulation, pickUp hand, LockRule rule, SceneObject target, string? held, int depth)
+    private Option? Work(Simulation simulation, pickUp hand, LockRule rule, SceneObject target, string? held, int depth)
     {
         if (depth > Deepest)
             return null;
@@ -96,33 +161,38 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         if (first != null || gated)
             return first;
         if (rule.Item == null || rule.Item == held)
-            return Use(simulation, target, rule);
+            return Use(simulation, target, rule, held);
         return Fetch(simulation, hand, rule.Item, held, depth);
     }
 
     /// <summary>The next act on the fixtures still gating a thing; <paramref name="gated"/> tells whether any is left.</summary>
-    private Reach? Ungate(Simulation simulation, pickUp hand, SceneObject thing, string? held, int depth, out bool gated)
+    private Option? Ungate(Simulation simulation, pickUp hand, SceneObject thing, string? held, int depth, out bool gated)
     {
         gated = false;
         foreach (var gate in ExitPlan.GatesBefore(simulation, thing))
         {
             gated = true;
-            foreach (var rule in ExitPlan.RulesFor(gate.Tag))
-                if (Work(simulation, hand, rule, gate, held, depth + 1) is { } act)
-                    return act;
+            // Either of two items may do (the cogwheels): the one nearer to hand first.
+            if (Cheapest(simulation, ExitPlan.RulesFor(gate.Tag).Select(rule => Work(simulation, hand, rule, gate, held, depth + 1))) is { } act)
+                return act;
         }
         return null;
     }
 
-    /// <summary>Works a fixture with the held item (or none): done once the fixture changed.</summary>
-    private Reach? Use(Simulation simulation, SceneObject target, LockRule rule)
+    /// <summary>
+    /// Works a fixture with the held item (or none): done once the fixture changed, or once the item
+    /// it took left the hand (the first cogwheel on the big one changes nothing else).
+    /// </summary>
+    private Option? Use(Simulation simulation, SceneObject target, LockRule rule, string? held)
     {
         string tag = target.Tag;
         var spots = Sighting.Spots(simulation, paths, target, view.Feet).Where(s => s.Clear).ToList();
-        if (spots.Count == 0 || Recent(target))
+        if (spots.Count == 0 || Recent(target) || simulation.FindComponent<pickUp>() is not { } hand)
             return null;
         var key = rule.Press == Press.Open ? PlayerKeys.Use : PlayerKeys.Take;
-        return Act(target, key, spots, () => target.IsDestroyed || target.Tag != tag || !target.ActiveInHierarchy,
+        string? item = rule.Item;
+        return Act(target, key, spots, () => target.IsDestroyed || target.Tag != tag || !target.ActiveInHierarchy
+            || item != null && item == held && ExitPlan.Held(hand) == null,
             rule.Press == Press.Hold ? HeldControl : null);
     }
 
@@ -130,7 +200,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
     private static string? HeldControl(Simulation simulation) =>
         simulation.Find(CrankButton) is { ActiveInHierarchy: true } button && button.GetComponent<KeyBinding>() is { Controls: [var key, ..] } ? key : null;
 
-    private Reach? Fetch(Simulation simulation, pickUp hand, string item, string? held, int depth)
+    private Option? Fetch(Simulation simulation, pickUp hand, string item, string? held, int depth)
     {
         var loose = simulation.FindAllWithTag(item).Where(o => !Carried(o) && !Recent(o))
             .OrderBy(o => Vector3.Distance(o.Transform.Position, view.Feet));
@@ -146,7 +216,9 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
                 return null;
             if (clear.Count > 0)
                 return Act(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
-            foreach (var blocked in spots)
+            // The drawer or cupboard the item lies in before any other the aim meets on the way to it.
+            var own = found.GetComponentInParent<DoorComponent>();
+            foreach (var blocked in spots.OrderBy(s => own != null && s.Hit.GetComponentInParent<DoorComponent>() == own ? 0 : 1))
             {
                 var cover = blocked.Hit;
                 if (cover.GetComponentInParent<DoorComponent>() is { DoorOpen: false } container && !Recent(cover))
@@ -164,10 +236,11 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
     }
 
     /// <summary>An act on a thing; one tried before starts from the spots the earlier tries did not come to.</summary>
-    private Reach Act(SceneObject thing, Hushhouse.Engine.KeyAction key, List<Sight> spots, Func<bool> changed, Func<Simulation, string?>? hold = null)
+    private Option Act(SceneObject thing, Hushhouse.Engine.KeyAction key, List<Sight> spots, Func<bool> changed, Func<Simulation, string?>? hold = null)
     {
         int skip = spots.Count > 0 && failed.TryGetValue(thing, out var setback) ? setback.Times * Reach.MostSpots % spots.Count : 0;
-        return new Reach(thing, key, [.. spots.Skip(skip), .. spots.Take(skip)], changed) { Hold = hold };
+        List<Sight> order = [.. spots.Skip(skip), .. spots.Take(skip)];
+        return new Option(new Reach(thing, key, order, changed) { Hold = hold }, order[0].Spot);
     }
 
     private bool Recent(SceneObject o) => failed.TryGetValue(o, out var setback) && time - setback.At < (retrying ? RetryAfter : ForgetFailure);

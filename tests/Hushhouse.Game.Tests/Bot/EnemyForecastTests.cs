@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushhouse.Desktop.Bot;
+using Hushhouse.Game.Enemies;
 using Hushhouse.Game.Scenes.House;
 using Hushhouse.Game.Tests.Enemy;
 
@@ -25,7 +26,7 @@ public class EnemyForecastTests
         house.SendTo(9);
         house.Step(0.2f);
         var forecast = new EnemyForecast();
-        Assert.True(forecast.Read(house.Sim, house.Brain));
+        Assert.True(forecast.Read(house.Sim, house.Brain, house.Sim.FindComponent<EnemyEye>()));
 
         Assert.True(Vector3.Distance(forecast.At(0f).At, house.Feet) < 0.1f);
         Assert.False(forecast.Sees(CorridorEast, 0f));

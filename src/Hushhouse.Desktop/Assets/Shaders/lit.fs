@@ -35,10 +35,9 @@ uniform vec4 colDiffuse;
 uniform vec3 ambient;
 uniform vec3 viewPos;
 
-// The draw's lamps (LitShader.MaxLights): position and the inverse square of the range; colour
-// times intensity, packed (LitShader.PackColor), since every value of a lamp is fetched per pixel.
+// The draw's lamps (LitShader.MaxLights): position and the inverse square of the range, colour times intensity.
 uniform vec4 lightPositionFalloff[MAX_LIGHTS];
-uniform int lightColor[MAX_LIGHTS];
+uniform vec3 lightColor[MAX_LIGHTS];
 
 uniform int fogOn;
 uniform vec3 fogColor;
@@ -56,13 +55,6 @@ int lowestBit(int mask)
 #endif
 }
 
-// Three 9-bit channels over a shared power of two in the top 5 bits, biased by 15.
-vec3 unpackColor(int bits)
-{
-    ivec3 m = (ivec3(bits) >> ivec3(0, 9, 18)) & 511;
-    return vec3(m) * exp2(float((bits >> 27) & 31) - 24.0);
-}
-
 // The light of the lamps whose bits are set, the first bit standing for lamp `first`.
 vec3 lamps(int mask, int first, vec3 n)
 {
@@ -76,7 +68,7 @@ vec3 lamps(int mask, int first, vec3 n)
         float d2 = dot(toLight, toLight);
         float fade = clamp(1.0 - d2 * lamp.w, 0.0, 1.0);
         float diffuse = max(dot(n, toLight), 0.0) * inversesqrt(max(d2, 1e-8));
-        light += unpackColor(lightColor[i]) * (diffuse * fade * fade);
+        light += lightColor[i] * (diffuse * fade * fade);
     }
     return light;
 }

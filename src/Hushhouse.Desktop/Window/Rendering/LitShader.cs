@@ -33,7 +33,7 @@ internal sealed class LitShader : IDisposable
     private static readonly string[] Defines = ["", "#define MERGED\n", "#define MERGED\n#define LAYERED\n"];
 
     private readonly Vector4[] lightPositionFalloffs = new Vector4[MaxLights];
-    private readonly int[] lightColors = new int[MaxLights];
+    private readonly Vector3[] lightColors = new Vector3[MaxLights];
     private readonly Program[] programs = new Program[Defines.Length];
     private Program current = null!;
 
@@ -83,7 +83,7 @@ internal sealed class LitShader : IDisposable
             // The shader fades a lamp by its distance squared over its range squared.
             float range = lights[i].Range;
             lightPositionFalloffs[i] = new Vector4(lights[i].Position, range > 0f ? 1f / (range * range) : 0f);
-            lightColors[i] = PackColor(lights[i].Color);
+            lightColors[i] = lights[i].Color;
         }
         current.SetLights(lightPositionFalloffs.AsSpan(0, n), lightColors.AsSpan(0, n), keep, everywhere);
     }
@@ -94,36 +94,6 @@ internal sealed class LitShader : IDisposable
             if (p != null)
                 Raylib.UnloadShader(p.Shader);
     }
-
-    /// <summary>
-    /// A lamp's colour times intensity as one int, three 9-bit channels over a shared power of two
-    /// in the top 5 bits (lit.fs: unpackColor): software GL fetches each lamp value per pixel, so one
-    /// value in place of three saves two fetches a lamp. Each channel is within 1/512 of the brightest.
-    /// </summary>
-    public static int PackColor(Vector3 color)
-    {
-        color = Vector3.Max(color, Vector3.Zero);
-        float brightest = MathF.Max(color.X, MathF.Max(color.Y, color.Z));
-        if (!(brightest >= MinPackedColor))
-            return 0;
-        // The least power of two above the brightest channel, so that it keeps all nine bits.
-        int exponent = Math.Clamp(MathF.ILogB(MathF.Min(brightest, MaxPackedColor)) + 1, -ColorExponentBias, 31 - ColorExponentBias);
-        var m = Vector3.Min(Vector3.Round(color * MathF.ScaleB(1f, ColorMantissaBits - exponent)), new Vector3(ColorMantissaMax));
-        return ((exponent + ColorExponentBias) << 27) | ((int)m.Z << 18) | ((int)m.Y << 9) | (int)m.X;
-    }
-
-    /// <summary>What lit.fs makes of a packed colour.</summary>
-    public static Vector3 UnpackColor(int packed)
-    {
-        float scale = MathF.ScaleB(1f, ((packed >> 27) & 31) - ColorExponentBias - ColorMantissaBits);
-        return new Vector3(packed & ColorMantissaMax, (packed >> 9) & ColorMantissaMax, (packed >> 18) & ColorMantissaMax) * scale;
-    }
-
-    private const int ColorMantissaBits = 9;
-    private const int ColorMantissaMax = (1 << ColorMantissaBits) - 1;
-    private const int ColorExponentBias = 15;
-    private const float MinPackedColor = 1f / (1 << ColorExponentBias);
-    private const float MaxPackedColor = 65535f;
 
     /// <summary>The source with the kind's definitions after its version line, which must come first.</summary>
     private static string WithDefines(string source, string defines)
@@ -138,7 +108,7 @@ internal sealed class LitShader : IDisposable
     private sealed class Program
     {
         private readonly Vector4[] sentPositions = new Vector4[MaxLights];
-        private readonly int[] sentColors = new int[MaxLights];
+        private readonly Vector3[] sentColors = new Vector3[MaxLights];
         private readonly int locLightKeep, locLightMask, locLightKeepHigh, locLightMaskHigh, locLightPositionFalloff, locLightColor;
         private readonly int locViewPos, locAmbient, locEmission, locUvScale, locUvOffset;
         private readonly int locFogOn, locFogColor, locFogStart, locFogEnd;
@@ -195,7 +165,7 @@ internal sealed class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, locUvOffset, new Vector2(uvOffset.X, -uvOffset.Y), ShaderUniformDataType.Vec2);
         }
 
-        public void SetLights(ReadOnlySpan<Vector4> positions, ReadOnlySpan<int> colors, ulong keep, ulong everywhere)
+        public void SetLights(ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector3> colors, ulong keep, ulong everywhere)
         {
             if (keep != lastLightKeep)
             {
@@ -216,7 +186,7 @@ internal sealed class LitShader : IDisposable
             if (n == 0)
                 return;
             Raylib.SetShaderValueV(Shader, locLightPositionFalloff, sentPositions, ShaderUniformDataType.Vec4, n);
-            Raylib.SetShaderValueV(Shader, locLightColor, sentColors, ShaderUniformDataType.Int, n);
+            Raylib.SetShaderValueV(Shader, locLightColor, sentColors, ShaderUniformDataType.Vec3, n);
         }
 
         /// <summary>Sends a mask as its two halves of 24 bits, each only when it differs from the last sent.</summary>

@@ -82,7 +82,12 @@ public sealed class BotPlayer
                     wayOut!.Failed(act.Target, time);
                 act = null;
                 // Nothing to do, or nothing to be found yet (a door still swinging open): look again in a second.
-                if ((idle -= dt) <= 0f && (act = wayOut!.Plan(simulation, time)) == null)
+                if ((idle -= dt) <= 0f && wayOut!.LetsFall(simulation))
+                {
+                    controls.Press(PlayerKeys.Drop, simulation.Settings);
+                    idle = 0.5f;
+                }
+                else if (idle <= 0f && (act = wayOut!.Plan(simulation, time)) == null)
                     idle = 1f;
             }
             if (act != null)

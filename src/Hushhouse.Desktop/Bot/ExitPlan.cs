@@ -83,6 +83,15 @@ public static class ExitPlan
 
     public static IEnumerable<LockRule> RulesFor(string tag) => Fixtures.Where(f => f.Target == tag);
 
+    /// <summary>
+    /// Whether an item of the way out is wanted by nothing left to work: a lock still tagged on the door,
+    /// the door itself, or a fixture still workable. An item no rule names is never spent.
+    /// </summary>
+    public static bool Spent(Simulation simulation, string item) =>
+        Locks.Concat(Fixtures).Any(r => r.Item == item) && Door.Item != item
+        && !Locks.Any(r => r.Item == item && simulation.FindAllWithTag(r.Target).Any())
+        && !Fixtures.Any(r => r.Item == item && simulation.FindAllWithTag(r.Target).Any(Workable));
+
     /// <summary>The tag of the item in the hand, or null for an empty hand.</summary>
     public static string? Held(pickUp hand)
     {

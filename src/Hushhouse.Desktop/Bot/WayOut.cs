@@ -40,11 +40,16 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
     private const float MeetsEnemy = 5f;
     // A way the planner has no walk for (through the window): the straight line, this much longer.
     private const float Roundabout = 1.5f;
+    // Near enough to an item's spot to wait there for the enemy to go.
+    private const float AtSpot = 0.6f;
 
     private sealed record Setback(float At, int Times);
 
-    /// <summary>An act and the spot its walk goes to first.</summary>
-    private sealed record Option(Reach Act, Vector3 Spot);
+    /// <summary>
+    /// An act and the spot its walk goes to first. A waiting one only walks to an item it may not take
+    /// yet (none once he stands there), and comes after every act that can be done now.
+    /// </summary>
+    private sealed record Option(Reach? Act, Vector3 Spot, bool Waits = false);
 
     private readonly Dictionary<SceneObject, Setback> failed = [];
     private readonly EnemyForecast forecast = new();
@@ -66,6 +71,15 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
 
     /// <summary>Whether the held item may be let fall now at a spot (taking another there drops it, and a dropped item is heard).</summary>
     public Func<Simulation, Vector3, bool>? MayDrop { get; init; }
+
+    /// <summary>
+    /// Whether the held item is to be let fall where he stands: nothing left on the way out wants it and
+    /// the enemy is out of earshot, so the hand is free before the next item's spot, where the enemy may
+    /// be near, asks for the drop.
+    /// </summary>
+    public bool LetsFall(Simulation simulation) =>
+        simulation.FindComponent<pickUp>() is { } hand && ExitPlan.Held(hand) is { } held && ExitPlan.Spent(simulation, held)
+        && MayDrop?.Invoke(simulation, view.Feet) != false;
 
     public Reach? Plan(Simulation simulation, float now)
     {
@@ -110,17 +124,20 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         return Cheapest(simulation, ExitPlan.Pending(simulation).Select(p => Work(simulation, hand, p.Rule, p.Target, held, 0)));
     }
 
-    /// <summary>The option whose walk costs least; the first of equals, so the rules' order breaks ties.</summary>
+    /// <summary>
+    /// The option whose walk costs least, an act that can be done now before any wait; the first of
+    /// equals, so the rules' order breaks ties.
+    /// </summary>
     private Option? Cheapest(Simulation simulation, IEnumerable<Option?> options)
     {
         Option? best = null;
         float least = float.MaxValue;
         foreach (var option in options)
         {
-            if (option == null || best != null && option.Act.Target == best.Act.Target)
+            if (option == null || best != null && (option.Waits && !best.Waits || option.Act != null && option.Act.Target == best.Act?.Target))
                 continue;
             float cost = Cost(simulation, option.Spot);
-            if (cost < least)
+            if (cost < least || best is { Waits: true } && !option.Waits)
                 (best, least) = (option, cost);
         }
         return best;
@@ -213,7 +230,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
             var spots = Sighting.Spots(simulation, paths, found, view.Feet);
             var clear = spots.Where(s => s.Clear).ToList();
             if (clear.Count > 0 && held != null && MayDrop?.Invoke(simulation, clear[0].Spot) == false)
-                return null;
+                return Wait(found, clear[0]);
             if (clear.Count > 0)
                 return Act(found, PlayerKeys.Take, clear, () => found.IsDestroyed || ExitPlan.Held(hand) == item);
             // The drawer or cupboard the item lies in before any other the aim meets on the way to it.
@@ -233,6 +250,19 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Taking the item would drop the held one within the enemy's earshot: he walks to the item's spot
+    /// and waits there, so it is taken the moment the enemy is far, instead of standing where the last
+    /// act left him.
+    /// </summary>
+    private Option Wait(SceneObject item, Sight sight)
+    {
+        var at = sight.Spot;
+        if (BotView.Flat(view.Feet, at) < AtSpot)
+            return new Option(null, at, Waits: true);
+        return new Option(new Reach(item, PlayerKeys.Take, [sight], () => item.IsDestroyed || BotView.Flat(view.Feet, at) < AtSpot), at, Waits: true);
     }
 
     /// <summary>An act on a thing; one tried before starts from the spots the earlier tries did not come to.</summary>

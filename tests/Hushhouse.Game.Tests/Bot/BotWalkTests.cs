@@ -30,14 +30,7 @@ public class BotWalkTests
     [Fact]
     public void From_the_bed_the_bot_walks_to_every_open_room()
     {
-        var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
-        sim.SceneManager.LoadImmediately(GameScenes.House);
-        DayPlay.ThroughTheIntro(sim);
-        // The walk is the subject here; the enemies would end the day, or stand in the way.
-        sim.FindComponent<EnemyAIVorkla>()!.Enabled = false;
-        var second = sim.FindComponent<AIfollow>()!;
-        second.Enabled = false;
-        second.SceneObject.GetComponent<NavAgent>()!.Enabled = false;
+        var sim = HouseWithoutEnemies();
         var paths = PlayerPaths.Bake(sim);
         var aiming = new Aiming();
         var walker = new Walker(paths, aiming, seed: 1) { Refused = door => paths.Refuse(Walker.DoorCentre(door)) };
@@ -195,6 +188,19 @@ public class BotWalkTests
     }
 
     /// <summary>The flat distance from a point to the nearest leg of a way.</summary>
+    /// <summary>The house past the intro with both enemies still: the walk is the subject, and they would end the day or stand in the way.</summary>
+    private static Simulation HouseWithoutEnemies()
+    {
+        var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
+        sim.SceneManager.LoadImmediately(GameScenes.House);
+        DayPlay.ThroughTheIntro(sim);
+        sim.FindComponent<EnemyAIVorkla>()!.Enabled = false;
+        var second = sim.FindComponent<AIfollow>()!;
+        second.Enabled = false;
+        second.SceneObject.GetComponent<NavAgent>()!.Enabled = false;
+        return sim;
+    }
+
     private static float Off(List<Vector3> way, Vector3 p)
     {
         float best = float.MaxValue;
@@ -277,13 +283,7 @@ public class BotWalkTests
     [Fact]
     public void Through_the_crawl_space_door_it_opens_the_walker_crawls_straight_in()
     {
-        var sim = new Simulation(new SimulationOptions { Seed = 1, Scenes = GameScenes.CreateCatalog() });
-        sim.SceneManager.LoadImmediately(GameScenes.House);
-        DayPlay.ThroughTheIntro(sim);
-        sim.FindComponent<EnemyAIVorkla>()!.Enabled = false;
-        var second = sim.FindComponent<AIfollow>()!;
-        second.Enabled = false;
-        second.SceneObject.GetComponent<NavAgent>()!.Enabled = false;
+        var sim = HouseWithoutEnemies();
         var paths = PlayerPaths.Bake(sim);
         var aiming = new Aiming();
         var walker = new Walker(paths, aiming, seed: 1);

@@ -29,10 +29,8 @@ public sealed class EnemyForecast
     private Simulation? simulation;
 
     /// <summary>Takes the enemy's present state; false when there is nothing to forecast from.</summary>
-    /// <param name="sight">The enemy's eye, if the caller holds it; else it is looked up.</param>
-    public bool Read(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? sight = null)
+    public bool Read(Simulation simulation, EnemyAIVorkla enemy, EnemyEye? sight)
     {
-        sight ??= simulation.FindComponent<EnemyEye>();
         this.simulation = simulation;
         corners.Clear();
         reachedAt.Clear();
@@ -91,6 +89,18 @@ public sealed class EnemyForecast
     }
 
     /// <summary>Whether the eye, so many seconds on, would see a player standing at a floor point.</summary>
+    /// <summary>The player's pace as the look-ahead takes it, in metres a second.</summary>
+    public const float PlayerWalks = 4f;
+    // He is often slower than his pace (a door, a turn): each spot is judged also this much later.
+    private const float Late = 2f;
+
+    /// <summary>Whether the eye would find him at a floor point he reaches after walking so many metres from now, or a little later.</summary>
+    public bool SeesArriving(Vector3 floor, float metres)
+    {
+        float when = metres / PlayerWalks;
+        return Sees(floor, when) || Sees(floor, when + Late);
+    }
+
     public bool Sees(Vector3 floor, float seconds)
     {
         if (simulation == null || eye == null)

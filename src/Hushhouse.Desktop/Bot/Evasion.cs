@@ -231,10 +231,6 @@ public sealed class Evasion
         return null;
     }
 
-    private const float PlayerWalks = 4f;
-    // He is often slower than his pace (a door, a turn): each spot is judged also this much later.
-    private const float Late = 2f;
-
     /// <summary>
     /// Whether, walking a way from now at his pace, he would come into the enemy's view where the enemy
     /// will be by then, as a careful player watches where it is heading. Needs a fresh forecast.
@@ -248,8 +244,7 @@ public sealed class Evasion
             for (float t = 0.5f; t <= piece; t += 1f)
             {
                 var p = Vector3.Lerp(way[i - 1], way[i], t / piece);
-                float when = (along + t) / PlayerWalks;
-                if (forecast.Sees(p, when) || forecast.Sees(p, when + Late))
+                if (forecast.SeesArriving(p, along + t))
                     return true;
             }
             along += piece;

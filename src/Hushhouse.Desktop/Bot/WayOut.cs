@@ -32,11 +32,8 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
 
     // Costs in metres of walking: a metre in the enemy's sight or path weighs this many.
     private const float Exposed = 6f;
-    // The stretch of the way ahead the enemy's forecast is trusted for, and the pace he walks it at.
+    // The stretch of the way ahead the enemy's forecast is trusted for.
     private const float Foresight = 24f;
-    private const float PlayerWalks = 4f;
-    // Later than his pace (a door, a turn): each spot is judged also this much later.
-    private const float Late = 2f;
     private const float MeetsEnemy = 5f;
     // A way the planner has no walk for (through the window): the straight line, this much longer.
     private const float Roundabout = 1.5f;
@@ -88,7 +85,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
         // A drawer just pulled still slides: what it uncovers is seen once it rests.
         if (issued?.Target.GetComponentInParent<DoorComponent>() is { DoorMoving: true })
             return null;
-        foreseen = simulation.FindComponent<EnemyAIVorkla>() is { Enabled: true } enemy && forecast.Read(simulation, enemy);
+        foreseen = simulation.FindComponent<EnemyAIVorkla>() is { Enabled: true } enemy && forecast.Read(simulation, enemy, simulation.FindComponent<EnemyEye>());
         retrying = false;
         issued = Next(simulation)?.Act;
         if (issued == null && failed.Count > 0)
@@ -160,8 +157,7 @@ public sealed class WayOut(PlayerPaths paths, BotView view)
             for (float t = 0.5f; t < piece && foreseen && length + t <= Foresight; t += 1f)
             {
                 var p = Vector3.Lerp(way[i - 1], way[i], t / piece);
-                float when = (length + t) / PlayerWalks;
-                if (forecast.Sees(p, when) || forecast.Sees(p, when + Late) || Vector3.Distance(forecast.At(when).At, p) < MeetsEnemy)
+                if (forecast.SeesArriving(p, length + t) || Vector3.Distance(forecast.At((length + t) / EnemyForecast.PlayerWalks).At, p) < MeetsEnemy)
                     exposed += 1f;
             }
             length += piece;
